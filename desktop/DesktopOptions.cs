@@ -1,0 +1,50 @@
+using System.Globalization;
+
+namespace Grenlow.Desktop;
+
+/// <summary>Command-line options of the desktop program.</summary>
+public sealed class DesktopOptions
+{
+    public const string Usage = "usage: grenlow [--screenshot FILE] [--frames N]\n" +
+        "  --screenshot FILE  render, write the window to FILE (PNG) and exit\n" +
+        "  --frames N         frames to render before the screenshot (default 10)";
+
+    public string? ScreenshotPath { get; private set; }
+
+    public int Frames { get; private set; } = 10;
+
+    public bool ShowHelp { get; private set; }
+
+    public static DesktopOptions Parse(string[] args)
+    {
+        var options = new DesktopOptions();
+        for (var i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--screenshot":
+                    options.ScreenshotPath = Value(args, ref i);
+                    break;
+                case "--frames":
+                    var text = Value(args, ref i);
+                    if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+                        throw new ArgumentException($"--frames needs a whole number above 0, not '{text}'");
+                    options.Frames = frames;
+                    break;
+                case "-h":
+                case "--help":
+                    options.ShowHelp = true;
+                    break;
+                default:
+                    throw new ArgumentException($"unknown option '{args[i]}'");
+            }
+        }
+        return options;
+    }
+
+    private static string Value(string[] args, ref int i)
+    {
+        if (i + 1 >= args.Length) throw new ArgumentException($"{args[i]} needs a value");
+        return args[++i];
+    }
+}

@@ -1,0 +1,240 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Engine.Rendering;
+using Rl = Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
+using RlRect = Raylib_cs.Rectangle;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Draws canvas-space commands into the window, letterboxed: the canvas keeps its aspect ratio and is centred,
+/// with bars on the sides the window has too much of.
+/// </summary>
+public sealed class RaylibRenderer : IRenderer, IDisposable
+{
+    private readonly Stack<Rect> _clips = new();
+    private readonly List<RlTexture> _uploads = new();
+    private string? _capturePath;
+    private float _scale = 1f;
+    private Vector2 _offset;
+
+    public RaylibRenderer(int canvasWidth, int canvasHeight)
+    {
+        CanvasWidth = canvasWidth;
+        CanvasHeight = canvasHeight;
+    }
+
+    public int CanvasWidth { get; }
+
+    public int CanvasHeight { get; }
+
+    public Color LetterboxColor { get; set; } = new(0.06f, 0.16f, 0.09f);
+
+    /// <summary>The canvas area inside the window, in window pixels.</summary>
+    public Rect Viewport => new(_offset.X, _offset.Y, CanvasWidth * _scale, CanvasHeight * _scale);
+
+    /// <summary>Maps a window pixel to canvas pixels.</summary>
+    public Vector2 WindowToCanvas(Vector2 window) => (window - _offset) / _scale;
+
+    public void BeginFrame(Color clear)
+    {
+        var w = Rl.GetScreenWidth();
+        var h = Rl.GetScreenHeight();
+        _scale = Math.Min(w / (float)CanvasWidth, h / (float)CanvasHeight);
+        _offset = new Vector2((w - CanvasWidth * _scale) / 2f, (h - CanvasHeight * _scale) / 2f);
+        _clips.Clear();
+        Rl.BeginDrawing();
+        Rl.ClearBackground(ToRl(LetterboxColor));
+        Rl.DrawRectangleRec(ToWindow(new Rect(0, 0, CanvasWidth, CanvasHeight)), ToRl(clear));
+        Rl.BeginScissorMode((int)_offset.X, (int)_offset.Y, (int)MathF.Ceiling(CanvasWidth * _scale), (int)MathF.Ceiling(CanvasHeight * _scale));
+    }
+
+    /// <summary>Asks for the next finished frame to be written to a PNG file.</summary>
+    public void CaptureNextFrame(string path) => _capturePath = path;
+
+    /// <summary>The error of the last capture, or null when it worked.</summary>
+    public string? CaptureError { get; private set; }
+
+    public void EndFrame()
+    {
+        Rl.EndScissorMode();
+        if (_capturePath is { } path)
+        {
+            _capturePath = null;
+            // Flush the batch so the capture holds everything drawn this frame, before the buffers swap.
+            Raylib_cs.Rlgl.DrawRenderBatchActive();
+            var image = Rl.LoadImageFromScreen();
+            CaptureError = Rl.ExportImage(image, path) ? null : $"could not write {path}";
+            Rl.UnloadImage(image);
+        }
+        Rl.EndDrawing();
+    }
+
+    public void FillRect(Rect rect, Color color, float cornerRadius = 0f)
+    {
+        if (color.A <= 0f || rect.Width <= 0 || rect.Height <= 0) return;
+        var r = ToWindow(rect);
+        if (cornerRadius <= 0f)
+        {
+            Rl.DrawRectangleRec(r, ToRl(color));
+            return;
+        }
+        Rl.DrawRectangleRounded(r, Roundness(rect, cornerRadius), 8, ToRl(color));
+    }
+
+    public void StrokeRect(Rect rect, Color color, float thickness, float cornerRadius = 0f)
+    {
+        if (color.A <= 0f || rect.Width <= 0 || rect.Height <= 0) return;
+        var r = ToWindow(rect);
+        var t = Math.Max(1f, thickness * _scale);
+        if (cornerRadius <= 0f) Rl.DrawRectangleLinesEx(r, t, ToRl(color));
+        else Rl.DrawRectangleRoundedLinesEx(r, Roundness(rect, cornerRadius), 8, t, ToRl(color));
+    }
+
+    public void DrawTexture(Texture texture, Rect source, Rect destination, Color tint, float rotationDegrees = 0f, bool greyscale = false)
+    {
+        if (tint.A <= 0f) return;
+        var handle = Upload(texture, greyscale);
+        if (handle is not { } tex) return;
+        var dst = ToWindow(destination);
+        var src = new RlRect(source.X, source.Y, source.Width, source.Height);
+        if (rotationDegrees == 0f)
+        {
+            Rl.DrawTexturePro(tex, src, dst, Vector2.Zero, 0f, ToRl(tint));
+            return;
+        }
+        var origin = new Vector2(dst.Width / 2f, dst.Height / 2f);
+        dst.X += origin.X;
+        dst.Y += origin.Y;
+        Rl.DrawTexturePro(tex, src, dst, origin, rotationDegrees, ToRl(tint));
+    }
+
+    public void DrawMask(AlphaMask mask, float x, float y, Color color)
+    {
+        if (color.A <= 0f || mask.Width == 0 || mask.Height == 0) return;
+        if (mask.BackendHandle is not RlTexture tex)
+        {
+            var rgba = new byte[mask.Width * mask.Height * 4];
+            for (var i = 0; i < mask.Coverage.Length; i++)
+            {
+                rgba[i * 4] = rgba[i * 4 + 1] = rgba[i * 4 + 2] = 255;
+                rgba[i * 4 + 3] = mask.Coverage[i];
+            }
+            tex = UploadPixels(rgba, mask.Width, mask.Height);
+            mask.BackendHandle = tex;
+        }
+        var dst = ToWindow(new Rect(x, y, mask.Width, mask.Height));
+        Rl.DrawTexturePro(tex, new RlRect(0, 0, mask.Width, mask.Height), dst, Vector2.Zero, 0f, ToRl(color));
+    }
+
+    public void PushClip(Rect rect)
+    {
+        var clip = _clips.Count > 0 ? _clips.Peek().Intersect(rect) : rect;
+        _clips.Push(clip);
+        ApplyScissor(clip);
+    }
+
+    public void PopClip()
+    {
+        if (_clips.Count == 0) throw new InvalidOperationException("clip stack underflow");
+        _clips.Pop();
+        if (_clips.Count > 0) ApplyScissor(_clips.Peek());
+        else ApplyScissor(new Rect(0, 0, CanvasWidth, CanvasHeight));
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in _uploads) Rl.UnloadTexture(t);
+        _uploads.Clear();
+    }
+
+    private void ApplyScissor(Rect clip)
+    {
+        var r = ToWindow(clip);
+        Rl.EndScissorMode();
+        Rl.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+    }
+
+    private RlTexture? Upload(Texture texture, bool greyscale)
+    {
+        var key = greyscale ? 1 : 0;
+        if (texture.BackendHandle is UploadSet u && u.Version == texture.Version && u.Textures[key] is { } cached) return cached;
+        var upload = texture.BackendHandle as UploadSet;
+        if (upload == null || upload.Version != texture.Version)
+        {
+            upload = new UploadSet(texture.Version);
+            texture.BackendHandle = upload;
+        }
+        var image = LoadImage(texture);
+        if (image is not { } img) return null;
+        if (greyscale) Rl.ImageColorGrayscale(ref img);
+        var tex = Rl.LoadTextureFromImage(img);
+        Rl.UnloadImage(img);
+        Rl.SetTextureFilter(tex, Raylib_cs.TextureFilter.Bilinear);
+        _uploads.Add(tex);
+        upload.Textures[key] = tex;
+        return tex;
+    }
+
+    private static Raylib_cs.Image? LoadImage(Texture texture)
+    {
+        Raylib_cs.Image img;
+        if (texture.Pixels is { } pixels)
+        {
+            img = Rl.GenImageColor(texture.Width, texture.Height, new RlColor(0, 0, 0, 0));
+            unsafe
+            {
+                Marshal.Copy(pixels, 0, (nint)img.Data, pixels.Length);
+            }
+        }
+        else if (texture.EncodedBytes is { } bytes)
+        {
+            var type = bytes.Length > 1 && bytes[0] == 0xFF ? ".jpg" : ".png";
+            img = Rl.LoadImageFromMemory(type, bytes);
+        }
+        else if (texture.SourcePath is { } path)
+        {
+            img = Rl.LoadImage(path);
+        }
+        else
+        {
+            return null;
+        }
+        if (img.Width == 0) return null;
+        Rl.ImageFormat(ref img, Raylib_cs.PixelFormat.UncompressedR8G8B8A8);
+        return img;
+    }
+
+    private RlTexture UploadPixels(byte[] rgba, int width, int height)
+    {
+        var img = Rl.GenImageColor(width, height, new RlColor(0, 0, 0, 0));
+        unsafe
+        {
+            Marshal.Copy(rgba, 0, (nint)img.Data, rgba.Length);
+        }
+        var tex = Rl.LoadTextureFromImage(img);
+        Rl.UnloadImage(img);
+        Rl.SetTextureFilter(tex, Raylib_cs.TextureFilter.Bilinear);
+        _uploads.Add(tex);
+        return tex;
+    }
+
+    private float Roundness(Rect rect, float radius) => Math.Clamp(radius * 2f / Math.Min(rect.Width, rect.Height), 0f, 1f);
+
+    private RlRect ToWindow(Rect r) => new(_offset.X + r.X * _scale, _offset.Y + r.Y * _scale, r.Width * _scale, r.Height * _scale);
+
+    private static RlColor ToRl(Color c)
+    {
+        var (r, g, b, a) = c.ToBytes();
+        return new RlColor(r, g, b, a);
+    }
+
+    private sealed class UploadSet(int version)
+    {
+        public int Version { get; } = version;
+
+        public RlTexture?[] Textures { get; } = new RlTexture?[2];
+    }
+}
