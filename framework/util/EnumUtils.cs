@@ -17,9 +17,12 @@ public static class EnumUtils
         return attributes.Length > 0 ? (T)attributes[0] : null;
     }
 
+    public static Type? GetCorrespondingType(Enum value) =>
+        FindMemberByEnumName(value)?.GetCustomAttribute<TypedFieldAttribute>(false)?.CorrespondingType;
+
     public static string? GetDescription(Enum value)
     {
-        var member = FindMember(value);
+        var member = FindMemberByEnumName(value);
         return member?.GetCustomAttribute<DescriptionAttribute>(false)?.Description;
     }
 
@@ -39,6 +42,13 @@ public static class EnumUtils
         var values = new List<T>(Enum.GetValues<T>());
         values.Sort(Comparer<T>.Default);
         return values;
+    }
+
+    private static FieldInfo? FindMemberByEnumName(Enum value)
+    {
+        var type = value.GetType();
+        var name = Enum.GetName(type, value);
+        return name == null ? null : type.GetField(name, BindingFlags.Public | BindingFlags.Static);
     }
 
     private static FieldInfo? FindMember(Enum value)

@@ -87,3 +87,20 @@ public class EnumUtilsTests
         Assert.Equal("Argumnent System.Int32 is not an Enum", error.Message);
     }
 }
+
+public class EnumCorrespondingTypeTests
+{
+    private enum Kinds
+    {
+        [TypedField(typeof(string))] Text,
+        Plain,
+    }
+
+    [Fact]
+    public void GetCorrespondingType_reads_the_typed_field_or_null()
+    {
+        Assert.Equal(typeof(string), EnumUtils.GetCorrespondingType(Kinds.Text));
+        Assert.Null(EnumUtils.GetCorrespondingType(Kinds.Plain));
+        Assert.Null(EnumUtils.GetCorrespondingType((Kinds)9));
+    }
+}
