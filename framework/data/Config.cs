@@ -22,6 +22,8 @@ public abstract class Config<TConfig, TSerializationPolicy, TPathResolver, TPath
     where TSerializationPolicy : SerializationPolicy, new()
     where TPathResolver : IPathResolver<TPathResolverStorageType>, new()
 {
+    private static readonly TPathResolver _pathResolver = new();
+
     private string _name;
     private string _path = "";
 
@@ -38,12 +40,147 @@ public abstract class Config<TConfig, TSerializationPolicy, TPathResolver, TPath
     public virtual void OnRestored()
     {
     }
+
+    /// <summary>The folder of a storage.</summary>
+    public static string GetPath(TPathResolverStorageType storage) => _pathResolver.GetPath(storage);
+
+    public static string GetNameWithExtension(string name) => $"{name}.{new TSerializationPolicy().FileExtention}";
+
+    public static bool IsExists(TPathResolverStorageType storage, string name) => File.Exists(FilePathOf(storage, name));
+
+    public static TConfig Load(TPathResolverStorageType storage, string name) => Load(FilePathOf(storage, name));
+
+    /// <summary>Reads the file; a missing file, unreadable text or text that does not fit the class throws.</summary>
+    public static TConfig Load(string filepath)
+    {
+        TConfig config;
+        using (var stream = File.OpenRead(filepath))
+        {
+            config = Restore(stream, filepath);
+        }
+        config._path = filepath;
+        config.OnRestored();
+        return config;
+    }
+
+    /// <summary>Reads an object from bytes that stand for the file of that storage and name (the stream is closed).</summary>
+    public static TConfig Load(TPathResolverStorageType storage, string name, MemoryStream stream)
+    {
+        var path = FilePathOf(storage, name);
+        TConfig config;
+        using (stream)
+        {
+            config = Restore(stream, path);
+        }
+        config._path = path;
+        config.OnRestored();
+        return config;
+    }
+
+    /// <summary>
+    /// Downloads a copy of the file (debug use; blocks until done) and reads it as the file of that name in
+    /// the default storage. The result is not saved.
+    /// </summary>
+    public static TConfig Load(string fileName, string url)
+    {
+        var bytes = RemoteFile.Download(url);
+        return Load(_pathResolver.Default, fileName, new MemoryStream(bytes, writable: false));
+    }
+
+    /// <summary>
+    /// Reads the file when it can: a missing file gives the default object, an unreadable one is logged,
+    /// set aside as "name.ext.corrupt" (in the writable default storage only) and gives the default object.
+    /// The default object is bound to the file, so its first save writes it there.
+    /// </summary>
+    public static TConfig LoadOrDefault(TPathResolverStorageType storage, string name, Func<TConfig> createDefault)
+    {
+        var path = FilePathOf(storage, name);
+        if (File.Exists(path))
+        {
+            try
+            {
+                return Load(path);
+            }
+            catch (Exception e)
+            {
+                Engine.EngineLog.Exception(e, $"Could not read {Path.GetFileName(path)}; using its defaults");
+                if (EqualityComparer<TPathResolverStorageType>.Default.Equals(storage, _pathResolver.Default))
+                    SafeFile.Quarantine(path);
+            }
+        }
+        var fresh = createDefault();
+        fresh._path = path;
+        return fresh;
+    }
+
+    /// <summary><see cref="LoadOrDefault(TPathResolverStorageType, string, Func{TConfig})"/> with a new object of the class.</summary>
+    public static TConfig LoadOrDefault(TPathResolverStorageType storage, string name) =>
+        LoadOrDefault(storage, name, Activator.CreateInstance<TConfig>);
+
+    /// <summary>Deletes the file; never fails, a missing file included.</summary>
+    public static void Delete(TPathResolverStorageType storage, string filename)
+    {
+        try
+        {
+            File.Delete(FilePathOf(storage, filename));
+        }
+        catch
+        {
+            // Nothing to do: a file we cannot delete is one we will overwrite or ignore.
+        }
+    }
+
+    public void Save(TPathResolverStorageType storage) => Save(storage, _name);
+
+    /// <summary>
+    /// Writes the object to the file it came from; an object never loaded nor saved takes the storage and
+    /// name given here as its file from now on.
+    /// </summary>
+    public void Save(TPathResolverStorageType storage, string filename)
+    {
+        if (string.IsNullOrEmpty(_path))
+        {
+            var folder = GetPath(storage);
+            Directory.CreateDirectory(folder);
+            _path = Path.Combine(folder, CheckedFileName(filename));
+        }
+        var buffer = new MemoryStream();
+        new TSerializationPolicy().Store((TConfig)this, buffer);
+        SafeFile.WriteAllBytes(_path, buffer.ToArray());
+    }
+
+    private static string FilePathOf(TPathResolverStorageType storage, string name) =>
+        Path.Combine(GetPath(storage), CheckedFileName(name));
+
+    // Names are file names, never paths: nothing may steer a file out of its storage folder.
+    private static string CheckedFileName(string name)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        if (name.IndexOfAny(['/', '\\']) >= 0 || name is "." or ".." || Path.GetFileName(name) != name)
+            throw new ArgumentException($"\"{name}\" is not a plain file name.", nameof(name));
+        return GetNameWithExtension(name);
+    }
+
+    private static TConfig Restore(Stream stream, string path)
+    {
+        TConfig? config;
+        try
+        {
+            config = new TSerializationPolicy().Restore<TConfig>(stream);
+        }
+        catch (Exception e) when (e is not IOException and not UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"{Path.GetFileName(path)} could not be read as {typeof(TConfig).Name}: {e.Message}", e);
+        }
+        return config ?? throw new InvalidDataException($"{Path.GetFileName(path)} holds no {typeof(TConfig).Name}.");
+    }
 }
 
 public class EnginePathResolver : IPathResolver<StorageType>
 {
     public const string CONFIGS_FOLDER = "Configs";
 
+    // Read on every call, not once: hosts and tests may point the data folder elsewhere.
     public string GetPath(StorageType storage) => storage == StorageType.StreamingAssets
         ? Path.Combine(Engine.AppPaths.PackagedFolder, CONFIGS_FOLDER)
         : Engine.AppPaths.DataFolder;

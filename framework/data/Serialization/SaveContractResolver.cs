@@ -1,0 +1,48 @@
+using System.Reflection;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Serialization;
+
+namespace Orvalis.Data.Serialization;
+
+/// <summary>
+/// Files hold public fields and public read-write properties, nothing else: private state and computed
+/// values live only in memory.
+/// </summary>
+internal sealed class SaveContractResolver : DefaultContractResolver
+{
+    private const BindingFlags kDeclaredPublic = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;
+
+    protected override List<MemberInfo> GetSerializableMembers(Type objectType)
+    {
+        var levels = new List<Type>();
+        for (var t = objectType; t != null && t != typeof(object); t = t.BaseType) levels.Add(t);
+
+        // The most derived declaration of a name wins (overrides and members hidden with `new`).
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var perLevel = new List<List<MemberInfo>>();
+        foreach (var level in levels)
+        {
+            var members = level.GetMembers(kDeclaredPublic)
+                .Where(IsStored)
+                .OrderBy(m => m.MetadataToken)
+                .Where(m => seen.Add(m.Name))
+                .ToList();
+            perLevel.Add(members);
+        }
+        perLevel.Reverse();
+        return perLevel.SelectMany(m => m).ToList();
+    }
+
+    private static bool IsStored(MemberInfo member)
+    {
+        if (member.IsDefined(typeof(JsonIgnoreAttribute), true)) return false;
+        return member switch
+        {
+            FieldInfo field => !field.IsDefined(typeof(NonSerializedAttribute), false) && !field.IsLiteral,
+            PropertyInfo property => property.GetIndexParameters().Length == 0
+                && property.GetMethod is { IsPublic: true }
+                && property.SetMethod is { IsPublic: true },
+            _ => false,
+        };
+    }
+}

@@ -1,0 +1,6 @@
+namespace Framework.Tests.Data.Other;
+
+public class Club
+{
+    public int Size;
+}
