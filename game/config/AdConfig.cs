@@ -9,7 +9,7 @@ namespace Grenlow.Configs;
 /// </summary>
 public class AdConfig : EngineConfig<AdConfig, JSonSerializationPolicy>
 {
-    public const string FILE_URL = "https://files.dalvento.example/grenlow/configs/AdConfig.json?dl=1";
+    public const string FILE_URL = "https://files.grenlow.game/configs/AdConfig.json?dl=1";
 
     /// <summary>Real seconds; start-up copies the built-in value before any file is read.</summary>
     public float PracticeAdFreeTime;

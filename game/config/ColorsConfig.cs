@@ -8,7 +8,7 @@ namespace Grenlow.Configs;
 
 public class ColorsConfig : EngineConfig<ColorsConfig, JSonSerializationPolicy>
 {
-    public const string FILE_URL = "https://files.dalvento.example/grenlow/configs/ColorsConfig.json?dl=1";
+    public const string FILE_URL = "https://files.grenlow.game/configs/ColorsConfig.json?dl=1";
 
     public Color PracticeFloatingTextColor;
     public Color RaisingFundsFloatingTextColor;

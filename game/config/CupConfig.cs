@@ -5,7 +5,7 @@ namespace Grenlow.Configs;
 
 public class CupConfig : EngineConfig<CupConfig, JSonSerializationPolicy>
 {
-    public const string FILE_URL = "https://files.dalvento.example/grenlow/configs/CupConfig.json?dl=1";
+    public const string FILE_URL = "https://files.grenlow.game/configs/CupConfig.json?dl=1";
 
     public int CupPrizePlaces;
     public int CupRoundsCount;

@@ -5,7 +5,7 @@ namespace Grenlow.Configs;
 
 public class GeneralConfig : EngineConfig<GeneralConfig, JSonSerializationPolicy>
 {
-    public const string FILE_URL = "https://files.dalvento.example/grenlow/configs/GeneralConfig.json?dl=1";
+    public const string FILE_URL = "https://files.grenlow.game/configs/GeneralConfig.json?dl=1";
 
     public float WideScreenRatio;
     /// <summary>Money of a new club; left at 0 unless the packaged file sets it.</summary>

@@ -8,7 +8,7 @@ namespace Grenlow.Configs;
 /// <summary>The store catalogue and the money packs the shop offers in each division.</summary>
 public class InAppConfig : EngineConfig<InAppConfig, JSonSerializationPolicy>
 {
-    public const string FILE_URL = "https://files.dalvento.example/grenlow/configs/InAppConfig.json?dl=1";
+    public const string FILE_URL = "https://files.grenlow.game/configs/InAppConfig.json?dl=1";
 
     private const string kIdPrefix = "com.dalvento.grenlow.inapp.";
 

@@ -6,7 +6,7 @@ namespace Grenlow.Configs;
 
 public class LeaguesConfig : EngineConfig<LeaguesConfig, JSonSerializationPolicy>
 {
-    public const string FILE_URL = "https://files.dalvento.example/grenlow/configs/LeaguesConfig.json?dl=1";
+    public const string FILE_URL = "https://files.grenlow.game/configs/LeaguesConfig.json?dl=1";
 
     public float RivalTeamPromotionFitnessIncreaseMin;
     public float RivalTeamPromotionFitnessIncreaseMax;

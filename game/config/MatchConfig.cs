@@ -5,7 +5,7 @@ namespace Grenlow.Configs;
 
 public class MatchConfig : EngineConfig<MatchConfig, JSonSerializationPolicy>
 {
-    public const string FILE_URL = "https://files.dalvento.example/grenlow/configs/MatchConfig.json?dl=1";
+    public const string FILE_URL = "https://files.grenlow.game/configs/MatchConfig.json?dl=1";
 
     public float GameRandomModifierMin;
     public float GameRandomModifierMax;

@@ -5,7 +5,7 @@ namespace Grenlow.Configs;
 
 public class NotificationsConfig : EngineConfig<NotificationsConfig, JSonSerializationPolicy>
 {
-    public const string FILE_URL = "https://files.dalvento.example/grenlow/configs/NotificationsConfig.json?dl=1";
+    public const string FILE_URL = "https://files.grenlow.game/configs/NotificationsConfig.json?dl=1";
 
     /// <summary>Earliest local hour at which a reminder may fire; earlier ones are pushed to this hour.</summary>
     public int MinimalHoursForSending;

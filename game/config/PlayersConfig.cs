@@ -6,7 +6,7 @@ namespace Grenlow.Configs;
 
 public class PlayersConfig : EngineConfig<PlayersConfig, JSonSerializationPolicy>
 {
-    public const string FILE_URL = "https://files.dalvento.example/grenlow/configs/PlayersConfig.json?dl=1";
+    public const string FILE_URL = "https://files.grenlow.game/configs/PlayersConfig.json?dl=1";
 
     public int MaxStarsRating;
     public int MinStarsRating;

@@ -5,7 +5,7 @@ namespace Grenlow.Configs;
 
 public class ReviewConfig : EngineConfig<ReviewConfig, JSonSerializationPolicy>
 {
-    public const string FILE_URL = "https://files.dalvento.example/grenlow/configs/ReviewConfig.json?dl=1";
+    public const string FILE_URL = "https://files.grenlow.game/configs/ReviewConfig.json?dl=1";
 
     /// <summary>Real days since installation.</summary>
     public int DaysUntilFirstReviewAvailable;

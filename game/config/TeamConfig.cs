@@ -5,7 +5,7 @@ namespace Grenlow.Configs;
 
 public class TeamConfig : EngineConfig<TeamConfig, JSonSerializationPolicy>
 {
-    public const string FILE_URL = "https://files.dalvento.example/grenlow/configs/TeamConfig.json?dl=1";
+    public const string FILE_URL = "https://files.grenlow.game/configs/TeamConfig.json?dl=1";
 
     public List<int> TransferOfferByRoundIndexes;
     public float ReofferChance;

@@ -88,7 +88,8 @@ public class AppConfigTests
     [Fact]
     public void Every_config_but_the_texts_names_its_remote_copy()
     {
-        var configs = typeof(AppConfig).GetFields().Select(f => f.FieldType).Where(t => t.Namespace == "Grenlow.Configs");
+        var configs = typeof(AppConfig).GetFields().Select(f => f.FieldType).Where(t => t.Namespace == "Grenlow.Configs").ToList();
+        Assert.Equal(21, configs.Count);
         foreach (var type in configs)
         {
             var url = type.GetField("FILE_URL")?.GetRawConstantValue() as string;
@@ -97,9 +98,6 @@ public class AppConfigTests
                 Assert.Null(url);
                 continue;
             }
-            if (url == null && type.Name is "FansConfig" or "FundRaiserConfig" or "NewsConfig" or "PracticeConfig"
-                    or "SponsorsConfig" or "StadiumFacilitiesConfig" or "TrainingFacilityConfig" or "LuxuryConfig")
-                continue; // economy tables not filled in yet
             Assert.NotNull(url);
             Assert.EndsWith("/" + type.Name + ".json?dl=1", url);
         }

@@ -43,6 +43,25 @@ public class EnumTextTests
     }
 
     [Theory]
+    [InlineData(LuxuryItemType.LimitedEditionChampagneBottle, 500L, 52)]
+    [InlineData(LuxuryItemType.Jacuzzi, 4800L, 154)]
+    [InlineData(LuxuryItemType.F1Team, 3783995700L, 57226)]
+    [InlineData(LuxuryItemType.CharityFund, 66618564200L, 200188)]
+    public void Luxury_price_and_popularity_come_from_the_luxury_table(LuxuryItemType type, long price, int popularity)
+    {
+        Assert.Equal(price, type.GetLuxuryItemPrice());
+        Assert.Equal(popularity, type.GetLuxuryItemPopularity());
+    }
+
+    [Fact]
+    public void Payment_periods_come_from_the_sponsors_table()
+    {
+        foreach (var type in Enum.GetValues<PaymentType>())
+            Assert.Equal(AppConfig.Sponsors.TimeSpanForPaymentMap[type], type.GetTimeSpan());
+        Assert.Equal(TimeSpan.FromDays(7), PaymentType.Weekly.GetTimeSpan());
+    }
+
+    [Theory]
     [InlineData(MatchEventType.GoalInMiniGame, MatchEventType.Goal)]
     [InlineData(MatchEventType.PenaltyForMe, MatchEventType.Penalty)]
     public void Mini_game_events_borrow_the_ordinary_text(MatchEventType type, MatchEventType shownAs)

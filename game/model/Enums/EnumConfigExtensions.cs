@@ -1,6 +1,6 @@
 namespace Grenlow.Enums;
 
-// Display texts come from whatever texts object the holder has now, so a language change shows at once.
+// Display texts, prices and periods come from whatever texts object the holder has now, so a language change shows at once.
 // A member with no text fails loudly with the dictionary's missing-key error.
 
 public static partial class CountryTypeExtensions
@@ -73,4 +73,16 @@ public static class SponsorCompanyExtension
 public static class SponsorTypeExtension
 {
     public static string GetSponsorTypeName(this SponsorType type) => AppConfig.Texts.SponsorTypeNames[type];
+}
+
+public static partial class LuxuryItemTypeExtensions
+{
+    public static long GetLuxuryItemPrice(this LuxuryItemType type) => AppConfig.Luxury.LuxuryItemInfoByType[type].Price;
+
+    public static int GetLuxuryItemPopularity(this LuxuryItemType type) => AppConfig.Luxury.LuxuryItemInfoByType[type].Popularity;
+}
+
+public static partial class PaymentTypeExtension
+{
+    public static TimeSpan GetTimeSpan(this PaymentType type) => AppConfig.Sponsors.TimeSpanForPaymentMap[type];
 }
