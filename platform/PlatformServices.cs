@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Platform.Ads;
 using Platform.Analytics;
 using Platform.Links;
@@ -30,54 +31,63 @@ public static class PlatformServices
     /// drains once per frame with <see cref="RunPendingCallbacks"/>; a host with a main-thread queue of its own can
     /// install a <see cref="DelegateDispatcher"/> over it instead.
     /// </summary>
+    [AllowNull]
     public static IPlatformDispatcher Dispatcher
     {
         get => Get(ref _dispatcher, static () => new QueuedDispatcher());
         set => Set(ref _dispatcher, value);
     }
 
+    [AllowNull]
     public static IVideoAdService VideoAds
     {
         get => Get(ref _videoAds, static () => new DesktopVideoAdService());
         set => Set(ref _videoAds, value);
     }
 
+    [AllowNull]
     public static IRewardAdService RewardAds
     {
         get => Get(ref _rewardAds, static () => new DesktopRewardAdService());
         set => Set(ref _rewardAds, value);
     }
 
+    [AllowNull]
     public static IBannerAdService BannerAds
     {
         get => Get(ref _bannerAds, static () => new DesktopBannerAdService());
         set => Set(ref _bannerAds, value);
     }
 
+    [AllowNull]
     public static IStoreService Store
     {
         get => Get(ref _store, static () => new DesktopSandboxStore());
         set => Set(ref _store, value);
     }
 
+    [AllowNull]
     public static IAnalyticsService Analytics
     {
         get => Get(ref _analytics, static () => new DesktopAnalyticsService());
         set => Set(ref _analytics, value);
     }
 
+    [AllowNull]
     public static ISocialService Social
     {
         get => Get(ref _social, static () => new DesktopSocialService());
         set => Set(ref _social, value);
     }
 
+    [AllowNull]
     public static ILocalNotificationService Notifications
     {
         get => Get(ref _notifications, static () => new DesktopLocalNotificationService());
         set => Set(ref _notifications, value);
     }
 
+    [AllowNull]
     public static ILinkOpener Links
     {
         get => Get(ref _links, static () => new DesktopLinkOpener());

@@ -38,7 +38,7 @@ public static class LinkPolicy
         var scheme = colon > 0 ? url[..colon].ToLowerInvariant() : string.Empty;
         if (!AllowedSchemes.Contains(scheme))
         {
-            reason = colon > 0 ? $"scheme '{url[..colon]}' not allowed" : "not an absolute link, no scheme";
+            reason = colon > 0 ? $"scheme '{url[..Math.Min(colon, 40)]}' not allowed" : "not an absolute link, no scheme";
             return false;
         }
         // Mail links carry lists of addresses the general parser rejects; the scheme and the character check suffice.

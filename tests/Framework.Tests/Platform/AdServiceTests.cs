@@ -127,6 +127,16 @@ public class AdServiceTests
     }
 
     [Fact]
+    public void A_subscriber_failing_on_the_worker_thread_fails_the_test_that_raised_it()
+    {
+        var service = new FakeRewardAdService();
+        service.InterstitialDismissed += _ => throw new InvalidOperationException("listener broke");
+
+        var error = Assert.Throws<InvalidOperationException>(() => service.RaiseInterstitialDismissed(onWorkerThread: true));
+        Assert.Equal("listener broke", error.Message);
+    }
+
+    [Fact]
     public void Fake_banner_interstitial_shows_the_handlers_a_controller_left_behind()
     {
         var service = new FakeBannerAdService();

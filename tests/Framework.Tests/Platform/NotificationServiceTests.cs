@@ -69,11 +69,12 @@ public class NotificationServiceTests : IDisposable
     [Fact]
     public void A_later_run_sees_what_an_earlier_one_scheduled()
     {
-        Service().Send(Reminder(3, text: "quote \" and ملعب"));
+        Service().Send(Reminder(3, text: "quote \" and ملعب") with { Actions = [new NotificationAction("open", "Open")] });
 
         var later = Service();
         var pending = Assert.Single(later.Pending);
         Assert.Equal("quote \" and ملعب", pending.Text);
+        Assert.Equal([new NotificationAction("open", "Open")], pending.Actions);
         later.Cancel(3);
         Assert.Empty(Service().Pending);
     }

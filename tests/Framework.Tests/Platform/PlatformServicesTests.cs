@@ -42,7 +42,7 @@ public class PlatformServicesTests : IDisposable
         var fake = new FakeStoreService();
         PlatformServices.Store = fake;
         Assert.Same(fake, PlatformServices.Store);
-        PlatformServices.Store = null!;
+        PlatformServices.Store = null;
         Assert.IsType<DesktopSandboxStore>(PlatformServices.Store);
     }
 

@@ -119,6 +119,11 @@ public class StoreServiceTests : IDisposable
         _dispatcher.RunPending();
         Assert.True(pack.HasReceipt);
 
+        // An undelivered pack is still a consumable: buying it again is a new purchase, not "already owned".
+        store.InitiatePurchase(pack);
+        _dispatcher.RunPending();
+        Assert.Equal(2, _listener.Purchases.Count);
+
         store.ConfirmPendingPurchase(pack);
         Assert.False(pack.HasReceipt);
     }
