@@ -160,3 +160,39 @@ public class TextsConfigTests
         Assert.Equal("EnglishTextsConfig", string.Format(TextsConfig.FILE_NAME_FORMAT, "English"));
     }
 }
+
+public class TextsFileTests
+{
+    [Fact]
+    public void Empty_texts_file_gives_the_english_defaults()
+    {
+        var texts = Orvalis.Data.Serialization.JSonSerializer.Deserialize<TextsConfig>("{}");
+        Assert.Equal("Grenlow", texts.LocalNotificationCaption);
+        Assert.Equal(81, texts.LuxuryItemNames.Count);
+        Assert.Equal("News", texts.NewsScreen.Caption);
+    }
+
+    [Fact]
+    public void Screen_object_lacking_a_field_keeps_its_default_and_takes_the_rest()
+    {
+        var texts = Orvalis.Data.Serialization.JSonSerializer.Deserialize<TextsConfig>(
+            """{"NewsScreen":{"Caption":"Nachrichten"},"RoundNameByIndex":{"3":"Finale"}}""");
+        Assert.Equal("Nachrichten", texts.NewsScreen.Caption);
+        Assert.Equal("GO TO NEWS", texts.NewsScreen.PopUpButtonGoToNews);
+        // A table in the file replaces the built-in one whole, rather than merging into it.
+        Assert.Equal([3], texts.RoundNameByIndex.Keys);
+        Assert.Equal("Finale", texts.RoundNameByIndex[3]);
+        Assert.Equal("Trophies", texts.TrophyScreen.Caption);
+    }
+
+    [Fact]
+    public void News_pairs_survive_a_round_trip()
+    {
+        var text = Orvalis.Data.Serialization.JSonSerializer.Serialize(new TextsConfig(), isCompressed: true);
+        var back = Orvalis.Data.Serialization.JSonSerializer.Deserialize<TextsConfig>(text);
+        var entry = back.NewsTexts[NewsEventType.NoTrainingFacilityUpgrades][1];
+        Assert.Equal(NewsReactionActor.Players, entry.Key);
+        Assert.Equal("Players are angry with the current training facilities upgrade state.", entry.Value);
+        Assert.Equal(new TextsConfig().StorySlidesWindows.EpilogueText, back.StorySlidesWindows.EpilogueText);
+    }
+}
