@@ -63,14 +63,15 @@ public static class AppConfig
         Review = new ReviewConfig();
         Luxury = new LuxuryConfig();
 
-        ClienVersion = ReadVersion() ?? ClienVersion;
+        ClienVersion = ReadClientVersion(Engine.AppPaths.PackagedFolder) ?? ClienVersion;
     }
 
-    private static string? ReadVersion()
+    /// <summary>The whole text of the packaged version file; null when there is none.</summary>
+    internal static string? ReadClientVersion(string packagedFolder)
     {
         try
         {
-            var path = Path.Combine(Engine.AppPaths.PackagedFolder, kVersionResource);
+            var path = Path.Combine(packagedFolder, kVersionResource);
             return File.Exists(path) ? File.ReadAllText(path) : null;
         }
         catch (IOException)

@@ -27,12 +27,30 @@ public class AppConfigTests
         }
     }
 
-    [Fact]
-    public void Version_comes_from_the_packaged_resource()
+    [Theory]
+    [InlineData("1.19.0", "1.19.0")]
+    [InlineData("2.0.1\n", "2.0.1\n")]
+    [InlineData("", "")]
+    [InlineData(null, null)]
+    public void Version_is_the_whole_packaged_text_or_nothing(string? fileText, string? expected)
     {
-        var packaged = File.ReadAllText(Path.Combine(Engine.AppPaths.PackagedFolder, "Version"));
-        Assert.Equal(packaged, AppConfig.ClienVersion);
-        Assert.NotEqual("", AppConfig.ClienVersion);
+        var folder = Path.Combine(Path.GetTempPath(), "grenlow-version-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            if (fileText != null) File.WriteAllText(Path.Combine(folder, "Version"), fileText);
+            Assert.Equal(expected, AppConfig.ReadClientVersion(folder));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void The_packaged_build_carries_a_version_and_data_version_zero()
+    {
+        Assert.False(string.IsNullOrEmpty(AppConfig.ReadClientVersion(Engine.AppPaths.PackagedFolder)));
         Assert.Equal(0, AppConfig.ClienDataVersion);
     }
 
