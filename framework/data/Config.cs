@@ -1,3 +1,4 @@
+using System.Collections;
 using Orvalis.Core;
 using Orvalis.Data.Serialization;
 
@@ -199,4 +200,59 @@ public class EngineConfig<TConfig, TSerializationPolicy>
     }
 
     public static string GetName() => typeof(TConfig).Name;
+
+    /// <summary>
+    /// Loads a packaged config over the next frames, in a routine hosted by <paramref name="loader"/> (it ends,
+    /// with no callback, when the loader's object is destroyed or deactivated). A packaged file that is missing
+    /// or unreadable is logged; then <paramref name="failed"/> hears of it, or, when none is given,
+    /// <paramref name="callback"/> receives a new object with the built-in defaults, so start-up never waits forever.
+    /// </summary>
+    public static Engine.Routine LoadFromStreamingAssets(
+        Engine.Component loader, string fileName, Action<TConfig>? callback, Action<Exception>? failed = null)
+    {
+        ArgumentNullException.ThrowIfNull(loader);
+        return loader.StartRoutine(LoadPackaged(fileName, callback, failed));
+    }
+
+    private static IEnumerator LoadPackaged(string fileName, Action<TConfig>? callback, Action<Exception>? failed)
+    {
+        TConfig? config = null;
+        Exception? error = null;
+        Engine.FetchRequest? request = null;
+        try
+        {
+            request = Engine.Fetch.Get(Path.Combine(GetPath(StorageType.StreamingAssets), GetNameWithExtension(fileName)));
+        }
+        catch (Exception e)
+        {
+            error = e;
+        }
+
+        if (request != null)
+        {
+            yield return request;
+            if (request.Error != null || request.Bytes == null)
+                error = new FileNotFoundException($"Packaged config {GetNameWithExtension(fileName)}: {request.Error ?? "no data"}");
+            else
+            {
+                try
+                {
+                    config = Load(StorageType.StreamingAssets, fileName, new MemoryStream(request.Bytes, writable: false));
+                }
+                catch (Exception e)
+                {
+                    error = e;
+                }
+            }
+        }
+
+        if (error == null)
+        {
+            callback?.Invoke(config!);
+            yield break;
+        }
+        Engine.EngineLog.Exception(error, $"Could not load the packaged config {fileName}; using its built-in defaults");
+        if (failed != null) failed(error);
+        else callback?.Invoke(Activator.CreateInstance<TConfig>());
+    }
 }
