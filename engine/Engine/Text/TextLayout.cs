@@ -257,7 +257,11 @@ public static class TextLayout
     {
         var size = settings.FontSize;
         var lines = new TextLine[ends.Count];
-        var glyphs = new List<PositionedGlyph>(count);
+        var visible = 0;
+        for (var k = 0; k < count; k++)
+            if (units[k].Kind == Kind.Glyph) visible++;
+        var glyphs = visible == 0 ? [] : new PositionedGlyph[visible];
+        var g = 0;
         var blockHeight = lines.Length * lineHeight;
         var offsetY = settings.Vertical switch
         {
@@ -301,7 +305,7 @@ public static class TextLayout
                         offset = marks.Place(u.Glyph, u.Codepoint, k + 1 < end ? units[k + 1].Codepoint : 0) * size;
                     else if (!u.IsMark)
                         marks.SetBase(u.Glyph);
-                    glyphs.Add(new PositionedGlyph(
+                    glyphs[g++] = new PositionedGlyph(
                         u.Codepoint,
                         u.Glyph.Face,
                         u.Glyph.GlyphIndex,
@@ -309,7 +313,7 @@ public static class TextLayout
                         size,
                         u.Color,
                         u.Source,
-                        l));
+                        l);
                 }
                 else if (u.Kind != Kind.Invisible)
                 {
@@ -319,6 +323,6 @@ public static class TextLayout
             }
             first = end;
         }
-        return new TextLayoutResult(text, settings, width, height, lineHeight, lines, glyphs.ToArray());
+        return new TextLayoutResult(text, settings, width, height, lineHeight, lines, glyphs);
     }
 }

@@ -41,10 +41,15 @@ public sealed class TextLayoutResult
         LineHeight = lineHeight;
         Lines = lines;
         Glyphs = glyphs;
-        foreach (var line in lines) Width = MathF.Max(Width, line.Width);
+        var left = float.MaxValue;
+        foreach (var line in lines)
+        {
+            Width = MathF.Max(Width, line.Width);
+            left = MathF.Min(left, line.X);
+        }
         Height = lines.Length * lineHeight;
         var top = lines.Length > 0 ? lines[0].Top : 0f;
-        var left = lines.Length > 0 ? lines.Min(l => l.X) : 0f;
+        if (lines.Length == 0) left = 0f;
         Bounds = new Rect(left, top, Width, Height);
     }
 
