@@ -1,4 +1,5 @@
 using System.Text;
+using Engine.Text;
 
 namespace RTLService;
 
@@ -12,13 +13,14 @@ public static partial class RTL
 {
     private const char Blank = ' ';
     private const char AllahLigature = '\uFDF2';
+    private const string FallbackFontName = "Arial";
 
     private static ITextCursorMeasurer? _textMeasurer;
 
-    /// <summary>How <see cref="ConvertWordWrap(string, float, TextLayoutStyle, NumberFormat, bool)"/> measures.</summary>
+    /// <summary>How <see cref="ConvertWordWrap(string, float, TextSettings, NumberFormat, bool)"/> measures.</summary>
     public static ITextCursorMeasurer TextMeasurer
     {
-        get => _textMeasurer ??= new EstimatedTextCursorMeasurer();
+        get => _textMeasurer ??= new EngineTextCursorMeasurer();
         set => _textMeasurer = value;
     }
 
@@ -42,7 +44,7 @@ public static partial class RTL
         }
     }
 
-    public static string ConvertWordWrap(string originalText, float elementWidth, TextLayoutStyle? guiStyle,
+    public static string ConvertWordWrap(string originalText, float elementWidth, TextSettings? guiStyle,
         NumberFormat numberFormat, bool isLTRContext)
     {
         _numberFormat = numberFormat;
@@ -54,7 +56,7 @@ public static partial class RTL
         }
         try
         {
-            var style = guiStyle ?? TextLayoutStyle.Default;
+            var style = guiStyle ?? TextSettings.Default;
             var width = Math.Max(elementWidth, 4f) - 4f;
             var layoutRect = new Engine.Rect(0, 0, width, 300);
             var newLine = Environment.NewLine;
@@ -84,12 +86,12 @@ public static partial class RTL
         }
     }
 
-    public static string ConvertWordWrap(string originalText, float elementWidth, string? font, int fontSize,
-        TextFontStyle fontStyle, NumberFormat numberFormat, bool isLTRContext)
+    public static string ConvertWordWrap(string originalText, float elementWidth, Font? font, int fontSize,
+        FontStyle fontStyle, NumberFormat numberFormat, bool isLTRContext)
     {
-        var style = new TextLayoutStyle
+        var style = TextSettings.Default with
         {
-            FontName = string.IsNullOrEmpty(font) ? TextLayoutStyle.FallbackFontName : font,
+            Font = font ?? Font.Find(FallbackFontName),
             FontSize = fontSize,
             FontStyle = fontStyle,
         };
@@ -360,26 +362,18 @@ public static partial class RTL
         return string.Join(Blank, words);
     }
 
-    private static List<string> WrapToLines(string text, TextLayoutStyle style, Engine.Rect layoutRect)
+    private static List<string> WrapToLines(string text, TextSettings style, Engine.Rect layoutRect)
     {
         var pieces = new List<string>();
         var breaks = new List<int>();
-        var wrapWas = style.WordWrap;
-        style.WordWrap = true;
-        try
+        if (text.Length > 1)
         {
-            if (text.Length > 1)
+            // The caller's style is left as it was: wrapping is switched on for this measurement only.
+            var cursorY = TextMeasurer.GetCursorY(text, style with { WordWrap = true }, layoutRect);
+            for (var k = 1; k < text.Length && k < cursorY.Count; k++)
             {
-                var cursorY = TextMeasurer.GetCursorY(text, style, layoutRect);
-                for (var k = 1; k < text.Length && k < cursorY.Count; k++)
-                {
-                    if (cursorY[k] > cursorY[k - 1]) breaks.Add(k);
-                }
+                if (cursorY[k] > cursorY[k - 1]) breaks.Add(k);
             }
-        }
-        finally
-        {
-            style.WordWrap = wrapWas;
         }
         if (breaks.Count == 0)
         {

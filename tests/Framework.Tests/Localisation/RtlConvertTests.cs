@@ -1,3 +1,4 @@
+using Engine.Text;
 using RTLService;
 using static RTLService.RTL;
 
@@ -143,6 +144,6 @@ public class RtlConvertTests
     public void A_missing_text_gives_the_empty_text()
     {
         Assert.Equal("", RTL.Convert(null!, NumberFormat.Arabic, false));
-        Assert.Equal("", RTL.ConvertWordWrap(null!, 100, TextLayoutStyle.Default, NumberFormat.Arabic, false));
+        Assert.Equal("", RTL.ConvertWordWrap(null!, 100, TextSettings.Default, NumberFormat.Arabic, false));
     }
 }

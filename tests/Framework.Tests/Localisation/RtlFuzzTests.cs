@@ -1,3 +1,4 @@
+using Engine.Text;
 using RTLService;
 using static RTLService.RTL;
 
@@ -57,7 +58,7 @@ public sealed class RtlFuzzTests
                 var format = formats[n % formats.Length];
                 var ltr = n % 2 == 0;
                 Assert.NotNull(RTL.Convert(text, format, ltr));
-                Assert.NotNull(RTL.ConvertWordWrap(text, random.Next(0, 400), TextLayoutStyle.Default, format, ltr));
+                Assert.NotNull(RTL.ConvertWordWrap(text, random.Next(0, 400), TextSettings.Default, format, ltr));
             }
         }
         finally

@@ -1,3 +1,4 @@
+using Engine.Text;
 using RTLService;
 using static RTLService.RTL;
 
@@ -8,9 +9,9 @@ internal sealed class FixedAdvanceMeasurer : ITextCursorMeasurer
 {
     public const float Advance = 10;
 
-    public List<(string Text, TextLayoutStyle Style, bool WordWrap, Engine.Rect Rect)> Calls { get; } = [];
+    public List<(string Text, TextSettings Style, bool WordWrap, Engine.Rect Rect)> Calls { get; } = [];
 
-    public IReadOnlyList<float> GetCursorY(string text, TextLayoutStyle style, Engine.Rect layoutRect)
+    public IReadOnlyList<float> GetCursorY(string text, TextSettings style, Engine.Rect layoutRect)
     {
         Calls.Add((text, style, style.WordWrap, layoutRect));
         var y = new float[text.Length + 1];
@@ -58,7 +59,7 @@ public sealed class RtlWordWrapTests : IDisposable
     private static readonly string NL = Environment.NewLine;
 
     private static string Wrap(string text, float width, bool ltr = false) =>
-        RTL.ConvertWordWrap(text, width, TextLayoutStyle.Default, NumberFormat.Context, ltr);
+        RTL.ConvertWordWrap(text, width, TextSettings.Default, NumberFormat.Context, ltr);
 
     public static TheoryData<float, string> WidthsOfOneTwoThreeFour => new()
     {
@@ -81,13 +82,13 @@ public sealed class RtlWordWrapTests : IDisposable
     [Fact]
     public void Layout_is_measured_in_reading_order_with_word_wrap_on_then_off()
     {
-        var style = TextLayoutStyle.Default;
+        var style = TextSettings.Default with { WordWrap = false, FontSize = 20 };
         RTL.ConvertWordWrap("אחד שתיים", 100, style, NumberFormat.Context, false);
 
         var call = Assert.Single(_measurer.Calls);
         Assert.Equal("דחא םייתש", call.Text);
         Assert.True(call.WordWrap);
-        Assert.False(style.WordWrap);
+        Assert.Equal(20, call.Style.FontSize);
         Assert.Equal(new Engine.Rect(0, 0, 96, 300), call.Rect);
     }
 
@@ -124,13 +125,14 @@ public sealed class RtlWordWrapTests : IDisposable
     [Fact]
     public void Font_overload_builds_the_style_and_falls_back_to_the_default_font()
     {
-        RTL.ConvertWordWrap("אחד", 100, null, 32, TextFontStyle.Normal, NumberFormat.Context, false);
-        RTL.ConvertWordWrap("אחד", 100, "Noto Sans", 20, TextFontStyle.Bold, NumberFormat.Context, false);
+        var font = Font.Default;
+        RTL.ConvertWordWrap("אחד", 100, null, 32, FontStyle.Normal, NumberFormat.Context, false);
+        RTL.ConvertWordWrap("אחד", 100, font, 20, FontStyle.Bold, NumberFormat.Context, false);
 
-        Assert.Equal(("Arial", 32, TextFontStyle.Normal),
-            (_measurer.Calls[0].Style.FontName, _measurer.Calls[0].Style.FontSize, _measurer.Calls[0].Style.FontStyle));
-        Assert.Equal(("Noto Sans", 20, TextFontStyle.Bold),
-            (_measurer.Calls[1].Style.FontName, _measurer.Calls[1].Style.FontSize, _measurer.Calls[1].Style.FontStyle));
+        Assert.Equal((Font.Find("Arial"), 32f, FontStyle.Normal),
+            (_measurer.Calls[0].Style.Font, _measurer.Calls[0].Style.FontSize, _measurer.Calls[0].Style.FontStyle));
+        Assert.Equal((font, 20f, FontStyle.Bold),
+            (_measurer.Calls[1].Style.Font, _measurer.Calls[1].Style.FontSize, _measurer.Calls[1].Style.FontStyle));
     }
 
     [Fact]
@@ -144,7 +146,7 @@ public sealed class RtlWordWrapTests : IDisposable
     {
         // marhaba bikum, narrower than both words together
         var wrapped = RTL.ConvertWordWrap("\u0645\u0631\u062D\u0628\u0627 \u0628\u0643\u0645", 64,
-            TextLayoutStyle.Default, NumberFormat.Arabic, false);
+            TextSettings.Default, NumberFormat.Arabic, false);
         Assert.Equal(" \uFE8E\uFE92\uFEA3\uFEAE\uFEE3" + NL + "\uFEE2\uFEDC\uFE91", wrapped);
     }
 
@@ -175,9 +177,39 @@ public sealed class RtlWordWrapTests : IDisposable
         Assert.Contains(logged, m => m.Contains("measurer broke", StringComparison.Ordinal));
     }
 
+    public static TheoryData<string, NumberFormat, float> EngineWrapCases => new()
+    {
+        { "אחד שתיים שלוש ארבע חמש שש שבע שמונה תשע עשר", NumberFormat.Context, 200 },
+        { "יש 25 שחקנים בקבוצה FIFA שלך היום", NumberFormat.Context, 150 },
+        {
+            "\u0645\u0631\u062D\u0628\u0627 \u0628\u0643\u0645 \u0644\u062F\u064A\u0643 25 \u0644\u0627\u0639\u0628\u064A\u0646 \u0627\u0644\u064A\u0648\u0645",
+            NumberFormat.Arabic, 180
+        },
+    };
+
+    // With the engine's own layout every wrapped line is one line when the text element lays it out again.
+    [Theory]
+    [MemberData(nameof(EngineWrapCases))]
+    public void Engine_measured_lines_each_fit_the_element(string text, NumberFormat format, float width)
+    {
+        RTL.TextMeasurer = new EngineTextCursorMeasurer();
+        var settings = TextSettings.Default with { FontSize = 24 };
+
+        var lines = RTL.ConvertWordWrap(text, width, settings, format, false).Split(NL);
+
+        Assert.True(lines.Length > 1);
+        foreach (var line in lines)
+        {
+            Assert.Single(TextLayout.Layout(settings, line.Trim(), width - 4, 0).Lines);
+        }
+        Assert.Equal(
+            RTL.Convert(text, format, false).Split(' ').Where(w => w.Length > 0).Order(),
+            lines.SelectMany(l => l.Split(' ')).Where(w => w.Length > 0).Order());
+    }
+
     private sealed class ThrowingMeasurer : ITextCursorMeasurer
     {
-        public IReadOnlyList<float> GetCursorY(string text, TextLayoutStyle style, Engine.Rect layoutRect) =>
+        public IReadOnlyList<float> GetCursorY(string text, TextSettings style, Engine.Rect layoutRect) =>
             throw new InvalidOperationException("measurer broke");
     }
 }
