@@ -218,7 +218,10 @@ public static class TextLayout
                 }
                 else
                 {
-                    lineStart = StartOfCluster(units, lineStart, i);
+                    var at = StartOfCluster(units, lineStart, i);
+                    // A cluster wider than the line sticks out rather than being torn apart.
+                    if (at < 0) break;
+                    lineStart = at;
                     width = 0;
                     for (var k = lineStart; k < i; k++) width += units[k].Advance;
                 }
@@ -235,14 +238,24 @@ public static class TextLayout
 
     /// <summary>
     /// Where to break a word before unit <paramref name="i"/>: back over invisible units so that a character and
-    /// the format controls before it travel together.
+    /// the format controls before it travel together, and never between a Thai leading vowel and its consonant
+    /// or before a following vowel; -1 when the line has no such place.
     /// </summary>
     private static int StartOfCluster(Unit[] units, int lineStart, int i)
     {
-        var k = i;
-        while (k - 1 > lineStart && units[k - 1].Kind == Kind.Invisible) k--;
-        return k;
+        for (var k = i; k > lineStart; k--)
+        {
+            var before = units[k - 1];
+            if (before.Kind == Kind.Invisible || IsThaiLeadingVowel(before.Codepoint)) continue;
+            if (units[k].IsMark || IsThaiFollowingVowel(units[k].Codepoint)) continue;
+            return k;
+        }
+        return -1;
     }
+
+    private static bool IsThaiLeadingVowel(int cp) => cp is >= 0x0E40 and <= 0x0E44;
+
+    private static bool IsThaiFollowingVowel(int cp) => cp is 0x0E30 or 0x0E32 or 0x0E33 or 0x0E45 or 0x0E46;
 
     private static TextLayoutResult Place(
         TextSettings settings,

@@ -262,15 +262,25 @@ public class TextLayoutTests
         }
     }
 
-    [Fact]
-    public void ThaiWithoutBlanksBreaksBetweenLettersButNeverBeforeAMark()
+    [Theory]
+    [InlineData(Thai, 100f)]
+    [InlineData(Thai, 61f)]
+    [InlineData("เกมฟุตบอลแมเนเจอร์ไทยเล่นง่ายและสนุกมากๆโปรดเลือกทีมของคุณ", 90f)]
+    [InlineData("เกมฟุตบอลแมเนเจอร์ไทยเล่นง่ายและสนุกมากๆโปรดเลือกทีมของคุณ", 47f)]
+    public void ThaiWithoutBlanksBreaksBetweenLettersButKeepsVowelsAndMarksWithTheirConsonant(string text, float width)
     {
-        var layout = TextLayout.Layout(Body, Thai, 100f, 1000);
+        var layout = TextLayout.Layout(Body, text, width, 1000);
 
         Assert.True(layout.Lines.Count > 2);
         foreach (var line in layout.Lines.Skip(1))
-            Assert.NotEqual(System.Globalization.UnicodeCategory.NonSpacingMark, char.GetUnicodeCategory(Thai[line.Start]));
-        Assert.Equal(Thai.Length, layout.Glyphs.Count);
+        {
+            var first = text[line.Start];
+            var last = text[line.Start - 1];
+            Assert.NotEqual(System.Globalization.UnicodeCategory.NonSpacingMark, char.GetUnicodeCategory(first));
+            Assert.DoesNotContain(first, "\u0E30\u0E32\u0E33\u0E45\u0E46");
+            Assert.False(last is >= '\u0E40' and <= '\u0E44', $"line before {line.Start} ends with a leading vowel");
+        }
+        Assert.Equal(text.Length, layout.Glyphs.Count);
         Assert.All(layout.Glyphs, g => Assert.Equal("NotoSansThaiUI-Regular", g.Face.Name));
     }
 
