@@ -1,0 +1,198 @@
+using System.Numerics;
+using Engine;
+
+namespace Engine.Tests.Core;
+
+public sealed class Card : Component
+{
+    public static readonly List<string> Seen = new();
+
+    public string Title = "";
+    public List<int> Scores = new();
+    public SceneObject? Icon;
+    public Card? Partner;
+    public SceneObject? Outside;
+    [Stored] private int _stars;
+    private int _notStored;
+
+    public int Stars => _stars;
+
+    public int NotStored => _notStored;
+
+    public void Set(int stars, int notStored)
+    {
+        _stars = stars;
+        _notStored = notStored;
+    }
+
+    // What HandleCreate sees tells whether the settings arrived before it.
+    public override void HandleCreate() => Seen.Add($"create {Title} {_stars}");
+
+    public override void HandleStart() => Seen.Add($"start {Title}");
+}
+
+internal static class CardTemplates
+{
+    public const string Path = "Tests/Components/Card";
+
+    [Template(Path)]
+    private static SceneObject Build()
+    {
+        var root = new SceneObject("Card");
+        root.Transform.SizeDelta = new Vector2(300, 120);
+        var icon = new SceneObject("Icon", root);
+        icon.Transform.AnchoredPosition = new Vector2(-100, 0);
+        icon.Layer = 5;
+        var card = root.AddComponent<Card>();
+        card.Title = "Star";
+        card.Icon = icon;
+        card.Scores.Add(7);
+        card.Set(stars: 3, notStored: 9);
+        var badge = new SceneObject("Badge", root);
+        badge.SetActive(false);
+        badge.AddComponent<Card>().Partner = card;
+        return root;
+    }
+}
+
+[Collection(HeadlessHost.TestCollection)]
+public sealed class TemplateTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public TemplateTests() => Card.Seen.Clear();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void A_template_gets_no_callbacks_and_is_in_no_scene()
+    {
+        var template = Templates.Load(CardTemplates.Path)!;
+        _host.StepFrames(2);
+        Assert.True(template.IsTemplate);
+        Assert.Empty(Card.Seen);
+        Assert.Null(Scenes.FindObject("Card"));
+        Assert.Same(template, Templates.Load(CardTemplates.Path));
+        Assert.Contains(CardTemplates.Path, Templates.Paths);
+    }
+
+    [Fact]
+    public void Missing_template_is_null()
+    {
+        Assert.Null(Templates.Load("Tests/Nothing/Here"));
+        Assert.False(Templates.Exists("Tests/Nothing/Here"));
+    }
+
+    [Fact]
+    public void Instantiate_copies_the_tree_and_stored_settings_before_create_runs()
+    {
+        var clone = SceneObject.Instantiate(Templates.Load(CardTemplates.Path)!);
+        Assert.False(clone.IsTemplate);
+        Assert.Same(Scenes.Active, clone.Scene);
+        Assert.Equal(new Vector2(300, 120), clone.Transform.SizeDelta);
+        var icon = clone.FindChild("Icon")!;
+        Assert.Equal(new Vector2(-100, 0), icon.Transform.AnchoredPosition);
+        Assert.Equal(5, icon.Layer);
+        Assert.False(clone.FindChild("Badge")!.ActiveSelf);
+
+        var card = clone.GetComponent<Card>()!;
+        Assert.Equal("Star", card.Title);
+        Assert.Equal(3, card.Stars);
+        Assert.Equal(0, card.NotStored);
+        Assert.Equal(new[] { "create Star 3", "create  0" }, Card.Seen);
+
+        _host.StepFrame();
+        // The badge is inactive: created, never started.
+        Assert.Equal(new[] { "create Star 3", "create  0", "start Star" }, Card.Seen);
+    }
+
+    [Fact]
+    public void References_into_the_cloned_tree_are_remapped_and_others_kept()
+    {
+        var template = Templates.Load(CardTemplates.Path)!;
+        var outside = new SceneObject("Outside");
+        var original = SceneObject.Instantiate(template);
+        original.GetComponent<Card>()!.Outside = outside;
+
+        var clone = SceneObject.Instantiate(original);
+        var card = clone.GetComponent<Card>()!;
+        Assert.Same(clone.FindChild("Icon"), card.Icon);
+        Assert.Same(card, clone.FindChild("Badge")!.GetComponent<Card>()!.Partner);
+        Assert.Same(outside, card.Outside);
+    }
+
+    [Fact]
+    public void A_clone_has_its_own_lists()
+    {
+        var template = Templates.Load(CardTemplates.Path)!;
+        var first = SceneObject.Instantiate(template).GetComponent<Card>()!;
+        first.Scores.Add(8);
+        var second = SceneObject.Instantiate(template).GetComponent<Card>()!;
+        Assert.Equal(new[] { 7 }, second.Scores);
+        Assert.Equal(new[] { 7 }, template.GetComponent<Card>()!.Scores);
+    }
+
+    [Fact]
+    public void Instantiate_under_a_parent_keeps_the_local_layout()
+    {
+        var parent = new SceneObject("Parent");
+        parent.Transform.LocalPosition = new Vector3(500, 500, 0);
+        var clone = SceneObject.Instantiate(Templates.Load(CardTemplates.Path)!, parent);
+        Assert.Same(parent, clone.Parent);
+        Assert.Equal(Vector3.Zero, clone.Transform.LocalPosition);
+        Assert.Equal(new Vector3(500, 500, 0), clone.Transform.WorldPosition);
+    }
+
+    [Fact]
+    public void Instantiate_of_a_component_returns_the_clones_matching_component()
+    {
+        var original = SceneObject.Instantiate(Templates.Load(CardTemplates.Path)!);
+        var badge = original.FindChild("Badge")!.GetComponent<Card>()!;
+        var copy = SceneObject.Instantiate(badge);
+        Assert.NotSame(badge, copy);
+        Assert.Equal("Badge", copy.SceneObject.Name);
+        Assert.Null(copy.SceneObject.Parent);
+    }
+
+    [Fact]
+    public void Bad_input_throws_with_a_clear_message()
+    {
+        var e = Assert.Throws<ArgumentNullException>(() => SceneObject.Instantiate(null!));
+        Assert.Contains("null", e.Message);
+        var gone = new SceneObject("Gone");
+        EngineObject.Destroy(gone);
+        _host.StepFrame();
+        var e2 = Assert.Throws<InvalidOperationException>(() => SceneObject.Instantiate(gone));
+        Assert.Contains("'Gone'", e2.Message);
+        _host.StepFrame();
+    }
+
+    [Fact]
+    public void A_failing_builder_is_logged_and_gives_null()
+    {
+        using var log = new LogCapture();
+        Templates.Register("Tests/Broken", () => throw new InvalidOperationException("no layout"));
+        Assert.Null(Templates.Load("Tests/Broken"));
+        Assert.Contains(log.Errors, m => m.Contains("'Tests/Broken'") && m.Contains("no layout"));
+    }
+
+    [Fact]
+    public void Every_registered_template_instantiates()
+    {
+        foreach (var path in Templates.Paths)
+        {
+            var template = Templates.Load(path);
+            if (template == null) continue;
+            Assert.True(SceneObject.Instantiate(template).IsAlive, path);
+        }
+        _host.StepFrame();
+    }
+
+    [Fact]
+    public void Version_text_resource_is_read_from_the_packaged_folder()
+    {
+        Assert.Equal("1.19.0", Resources.LoadText("Version")?.Trim());
+        Assert.Null(Resources.LoadText("NoSuchResource"));
+        Assert.Null(Resources.LoadText("../../outside"));
+    }
+}
