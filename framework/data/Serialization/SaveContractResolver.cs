@@ -33,6 +33,23 @@ internal sealed class SaveContractResolver : DefaultContractResolver
         return perLevel.SelectMany(m => m).ToList();
     }
 
+    protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)
+    {
+        var property = base.CreateProperty(member, memberSerialization);
+        // A list or dictionary behind a collection interface needs no type name: it comes back as List or
+        // Dictionary. Its items still carry theirs.
+        if (property.PropertyType is { IsInterface: true, IsGenericType: true } type
+            && CollectionInterfaces.Contains(type.GetGenericTypeDefinition()))
+            property.TypeNameHandling = TypeNameHandling.None;
+        return property;
+    }
+
+    private static readonly HashSet<Type> CollectionInterfaces =
+    [
+        typeof(IEnumerable<>), typeof(ICollection<>), typeof(IList<>), typeof(IReadOnlyCollection<>),
+        typeof(IReadOnlyList<>), typeof(IDictionary<,>), typeof(ISet<>),
+    ];
+
     private static bool IsStored(MemberInfo member)
     {
         if (member.IsDefined(typeof(JsonIgnoreAttribute), true)) return false;

@@ -60,6 +60,29 @@ public class JSonSerializerTests
         Assert.ThrowsAny<JsonException>(() => JSonSerializer.Deserialize<SampleSave>(json));
     }
 
+    public class InterfaceHolder
+    {
+        public IList<IClub> Clubs = new List<IClub>();
+
+        public IDictionary<string, int> Points = new Dictionary<string, int>();
+
+        public Stack<IClub> Visitors = new();
+    }
+
+    [Fact]
+    public void CollectionsBehindInterfacesNeedNoRegistration_TheirItemsKeepTheirClass()
+    {
+        var rival = new RivalClub { Id = "r" };
+        var holder = new InterfaceHolder { Clubs = { rival }, Points = new Dictionary<string, int> { ["r"] = 3 } };
+        holder.Visitors.Push(rival);
+
+        var back = RoundTrip(holder);
+
+        Assert.IsType<RivalClub>(back.Clubs[0]);
+        Assert.Same(back.Clubs[0], back.Visitors.Peek());
+        Assert.Equal(3, back.Points["r"]);
+    }
+
     [Fact]
     public void UnregisteredSubclassIsRefusedWhenWriting()
     {
