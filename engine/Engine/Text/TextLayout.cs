@@ -71,7 +71,9 @@ public static class TextLayout
     public static float[] GetCursorTops(TextSettings settings, string? text, float width)
     {
         text ??= "";
-        var layout = Layout(settings with { Alignment = TextAlignment.UpperLeft }, text, width, 0);
+        // Lines squeezed onto one another would hide every break from the caller.
+        var spacing = settings.LineSpacing > 0f ? settings.LineSpacing : 1f;
+        var layout = Layout(settings with { Alignment = TextAlignment.UpperLeft, LineSpacing = spacing }, text, width, 0);
         var tops = new float[text.Length + 1];
         var lines = layout.Lines;
         for (var l = 0; l < lines.Count; l++)

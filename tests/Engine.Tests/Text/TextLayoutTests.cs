@@ -221,12 +221,16 @@ public class TextLayoutTests
         Assert.Equal(4, Array.FindIndex(tops, t => t > 0));
     }
 
-    [Fact]
-    public void CursorTopsIgnoreVerticalAlignment()
+    [Theory]
+    [InlineData(TextAlignment.LowerRight, 1f)]
+    [InlineData(TextAlignment.MiddleCenter, 0f)]
+    [InlineData(TextAlignment.UpperLeft, -1f)]
+    public void CursorTopsStartAtZeroAndStillStepWhateverTheAlignmentAndSpacing(TextAlignment alignment, float spacing)
     {
-        var lower = TextLayout.GetCursorTops(Body with { Alignment = TextAlignment.LowerRight }, "a b", 1);
+        var tops = TextLayout.GetCursorTops(Body with { Alignment = alignment, LineSpacing = spacing }, "a b", 1);
 
-        Assert.Equal(0f, lower[0]);
+        Assert.Equal(0f, tops[0]);
+        Assert.True(tops[2] > tops[1]);
     }
 
     private const string Thai = "ภาษาไทยที่นี่ไม่มีช่องว่างระหว่างคำน้ำปี่";
