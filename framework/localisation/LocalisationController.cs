@@ -1,0 +1,62 @@
+using Orvalis.Data;
+
+namespace Orvalis.Localisation;
+
+/// <summary>Reads the chosen language once per process and keeps it in memory from then on.</summary>
+public class LocalisationController : Engine.Component
+{
+    private const string kRootName = "Orvalis";
+
+    private static LocalisationController? _instance;
+
+    private LocalisationData? _localisationData;
+
+    /// <summary>The one controller, found in the loaded scenes or made on first use under the persistent root.</summary>
+    public static LocalisationController Instance
+    {
+        get
+        {
+            if (_instance is { IsAlive: true }) return _instance;
+            _instance = Engine.Scenes.FindActiveComponent<LocalisationController>();
+            if (_instance != null) return _instance;
+            var root = Engine.Scenes.FindObject(kRootName);
+            if (root == null)
+            {
+                root = new Engine.SceneObject(kRootName);
+                root.KeepAcrossScenes();
+            }
+            var holder = new Engine.SceneObject(typeof(LocalisationController).FullName!, root);
+            _instance = holder.AddComponent<LocalisationController>();
+            return _instance;
+        }
+    }
+
+    /// <summary>
+    /// The chosen language. Callers change <see cref="LocalisationData.LanguageType"/> on it and save it
+    /// themselves.
+    /// </summary>
+    public LocalisationData LocalisationData
+    {
+        get
+        {
+            if (_localisationData != null) return _localisationData;
+            var name = LocalisationData.GetName();
+            // An unreadable file is logged and set aside by the load; the player gets English rather than a
+            // failure on every launch.
+            var data = LocalisationData.LoadOrDefault(StorageType.Documents, name);
+            if (!LocalisationData.IsExists(StorageType.Documents, name))
+            {
+                try
+                {
+                    data.Save(StorageType.Documents);
+                }
+                catch (Exception e)
+                {
+                    Engine.EngineLog.Exception(e, "Could not save the chosen language");
+                }
+            }
+            _localisationData = data;
+            return data;
+        }
+    }
+}
