@@ -14,6 +14,9 @@ public enum FramePhase
 
     /// <summary>Drawing; the immediate-mode GUI pass follows it.</summary>
     Draw,
+
+    /// <summary>After the immediate-mode GUI pass: the backend presents the frame here.</summary>
+    AfterGui,
 }
 
 /// <summary>A system the loop updates once a frame in its phase, in the order systems were added.</summary>
@@ -37,7 +40,8 @@ public interface IFrameSystem
 /// <item>the main-thread queue and finished fetches;</item>
 /// <item>destruction that is due (Destroy asked during the frame, or a delay that ran out);</item>
 /// <item>scene swaps asked for, in call order;</item>
-/// <item><see cref="FramePhase.Layout"/> systems, then <see cref="FramePhase.Draw"/> systems, then HandleGui;</item>
+/// <item><see cref="FramePhase.Layout"/> systems, then <see cref="FramePhase.Draw"/> systems, then HandleGui,
+/// then <see cref="FramePhase.AfterGui"/> systems;</item>
 /// <item>a quit asked for during the frame.</item>
 /// </list>
 /// So a component made in frame N starts and runs in N, a zero-second wait it begins in N is over in N+1,
@@ -106,6 +110,7 @@ public abstract class EngineHost : IDisposable
             RunSystems(FramePhase.Layout, time);
             RunSystems(FramePhase.Draw, time);
             GuiPass();
+            RunSystems(FramePhase.AfterGui, time);
         }
         finally
         {

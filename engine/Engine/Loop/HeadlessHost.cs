@@ -8,6 +8,7 @@ namespace Engine;
 /// shared collection, so xunit never runs two at once:
 /// <code>[Collection(HeadlessHost.TestCollection)] public sealed class MyTests { ... }</code>
 /// with, once per test assembly, <c>[CollectionDefinition(HeadlessHost.TestCollection, DisableParallelization = true)] public sealed class EngineCollection { }</c>.
+/// A collection of your own also works if it too is defined with DisableParallelization = true.
 /// </para>
 /// </summary>
 public sealed class HeadlessHost : EngineHost
@@ -40,6 +41,41 @@ public sealed class HeadlessHost : EngineHost
     {
         var frames = (int)Math.Ceiling(seconds / FrameLength - 1e-9);
         StepFrames(Math.Max(0, frames));
+    }
+
+    /// <summary>The object at a root-to-node name path ("Canvas/Window/Button") in the active scene or the kept objects.</summary>
+    public SceneObject? Find(string path)
+    {
+        var parts = path.Split('/', 2);
+        foreach (var root in World.ActiveScene.RootObjects.Concat(World.Persistent.RootObjects))
+        {
+            if (root.Name != parts[0]) continue;
+            var found = parts.Length == 1 ? root : root.FindChild(parts[1]);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>The object tree as indented text: name, "(inactive)" when its own flag is off, component types.</summary>
+    public string DumpTree()
+    {
+        var text = new System.Text.StringBuilder();
+        foreach (var root in World.ActiveScene.RootObjects) Dump(root, 0, text);
+        if (World.Persistent.RootObjects.Count > 0)
+        {
+            text.Append("[kept across scenes]\n");
+            foreach (var root in World.Persistent.RootObjects) Dump(root, 0, text);
+        }
+        return text.ToString();
+    }
+
+    private static void Dump(SceneObject node, int depth, System.Text.StringBuilder text)
+    {
+        text.Append(' ', depth * 2).Append(node.Name);
+        if (!node.ActiveSelf) text.Append(" (inactive)");
+        if (node.Components.Count > 0) text.Append(" [").Append(string.Join(", ", node.Components.Select(c => c.GetType().Name))).Append(']');
+        text.Append('\n');
+        foreach (var child in node.Children) Dump(child, depth + 1, text);
     }
 
     /// <summary>Steps until the condition holds; returns the frames run, or -1 when it still fails after <paramref name="maxFrames"/>.</summary>

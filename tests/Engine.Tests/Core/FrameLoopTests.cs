@@ -61,9 +61,9 @@ public sealed class FrameLoopTests : IDisposable
 
         Assert.Equal(new[]
         {
-            "Input", "start", "frame", "AfterFrame", "Layout", "Draw", "gui",
-            "Input", "frame", "AfterFrame", "destroy", "scene", "Layout", "Draw", "gui",
-            "Input", "frame", "AfterFrame", "routine", "queue", "Layout", "Draw", "gui",
+            "Input", "start", "frame", "AfterFrame", "Layout", "Draw", "gui", "AfterGui",
+            "Input", "frame", "AfterFrame", "destroy", "scene", "Layout", "Draw", "gui", "AfterGui",
+            "Input", "frame", "AfterFrame", "routine", "queue", "Layout", "Draw", "gui", "AfterGui",
         }, Order);
     }
 
