@@ -1,35 +1,12 @@
+using Orvalis.Core;
 using Orvalis.Data;
 
 namespace Orvalis.Localisation;
 
 /// <summary>Reads the chosen language once per process and keeps it in memory from then on.</summary>
-public class LocalisationController : Engine.Component
+public class LocalisationController : SingletonComponent<LocalisationController>
 {
-    private const string kRootName = "Orvalis";
-
-    private static LocalisationController? _instance;
-
     private LocalisationData? _localisationData;
-
-    /// <summary>The one controller, found in the loaded scenes or made on first use under the persistent root.</summary>
-    public static LocalisationController Instance
-    {
-        get
-        {
-            if (_instance is { IsAlive: true }) return _instance;
-            _instance = Engine.Scenes.FindActiveComponent<LocalisationController>();
-            if (_instance != null) return _instance;
-            var root = Engine.Scenes.FindObject(kRootName);
-            if (root == null)
-            {
-                root = new Engine.SceneObject(kRootName);
-                root.KeepAcrossScenes();
-            }
-            var holder = new Engine.SceneObject(typeof(LocalisationController).FullName!, root);
-            _instance = holder.AddComponent<LocalisationController>();
-            return _instance;
-        }
-    }
 
     /// <summary>
     /// The chosen language. Callers change <see cref="LocalisationData.LanguageType"/> on it and save it

@@ -34,7 +34,7 @@ namespace Orvalis.Localisation.LocalisedText
         {
             if (_map.KeyValuePairs == null || _map.KeyValuePairs.Count == 0) return FontSize;
             var entry = _map.KeyValuePairs.FirstOrDefault(
-                pair => pair.LanguageType == LocalisationController.Instance.LocalisationData.LanguageType);
+                pair => pair.LanguageType == LocalisationController.Instance!.LocalisationData.LanguageType);
             return entry?.Size ?? _map.DefaultSize;
         }
     }

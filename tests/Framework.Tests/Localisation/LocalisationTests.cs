@@ -76,7 +76,7 @@ public sealed class LocalisationDataTests : IDisposable
     [Fact]
     public void The_controller_is_one_object_under_the_persistent_root()
     {
-        var instance = LocalisationController.Instance;
+        var instance = LocalisationController.Instance!;
 
         Assert.Same(instance, LocalisationController.Instance);
         Assert.Equal("Orvalis.Localisation.LocalisationController", instance.SceneObject.Name);
@@ -89,7 +89,7 @@ public sealed class LocalisationDataTests : IDisposable
 public sealed class LocalisedTextTests : IDisposable
 {
     private readonly TempDataFolder _folder = new();
-    private readonly LocalisationData _data = LocalisationController.Instance.LocalisationData;
+    private readonly LocalisationData _data = LocalisationController.Instance!.LocalisationData;
     private readonly LocalisationLanguageType _languageBefore;
 
     public LocalisedTextTests()
