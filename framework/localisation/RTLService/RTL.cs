@@ -63,7 +63,7 @@ public static partial class RTL
             var result = new StringBuilder();
             foreach (var line in SplitLines(originalText))
             {
-                var converted = Convert(line, numberFormat, isLTRContext);
+                var converted = ConvertLine(line);
                 // Measure with the words in reading order, so the layout breaks where a reader expects.
                 var measured = isLTRContext ? converted : ReverseWordOrder(converted);
                 foreach (var wrapped in WrapToLines(measured, style, layoutRect))
