@@ -104,7 +104,10 @@ internal static class Cloner
     }
 }
 
-/// <summary>Copies stored settings: public instance fields and fields marked [Stored], up to the engine's base class.</summary>
+/// <summary>
+/// Copies stored settings: public instance fields and fields marked [Stored], up to the engine's base class;
+/// fields marked [NonSerialized] and delegates (which would still point at the original) are left out.
+/// </summary>
 internal static class StoredFields
 {
     private static readonly Dictionary<Type, FieldInfo[]> Cache = new();
@@ -112,7 +115,20 @@ internal static class StoredFields
     public static void Copy(Component from, Component to, CloneMap map)
     {
         foreach (var field in For(from.GetType()))
-            field.SetValue(to, CopyValue(field.GetValue(from), map));
+        {
+            var value = field.GetValue(from);
+            if (!field.IsInitOnly)
+            {
+                field.SetValue(to, CopyValue(value, map));
+                continue;
+            }
+            // A read-only list made by the constructor: fill the clone's own.
+            if (value is IList source && field.GetValue(to) is IList target && !ReferenceEquals(source, target) && !target.IsFixedSize)
+            {
+                target.Clear();
+                foreach (var item in source) target.Add(CopyValue(item, map));
+            }
+        }
     }
 
     private static FieldInfo[] For(Type type)
@@ -125,7 +141,8 @@ internal static class StoredFields
             {
                 foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 {
-                    if (f.IsInitOnly || f.IsLiteral) continue;
+                    if (f.IsLiteral || f.IsDefined(typeof(NonSerializedAttribute), false) || typeof(Delegate).IsAssignableFrom(f.FieldType)) continue;
+                    if (f.IsInitOnly && !typeof(IList).IsAssignableFrom(f.FieldType)) continue;
                     if (f.IsPublic || f.IsDefined(typeof(StoredAttribute), false)) fields.Add(f);
                 }
             }

@@ -12,6 +12,9 @@ public sealed class Card : Component
     public SceneObject? Icon;
     public Card? Partner;
     public SceneObject? Outside;
+    public readonly List<SceneObject> Slots = new();
+    public Action? Clicked;
+    [NonSerialized] public int Transient;
     [Stored] private int _stars;
     private int _notStored;
 
@@ -48,6 +51,9 @@ internal static class CardTemplates
         card.Icon = icon;
         card.Scores.Add(7);
         card.Set(stars: 3, notStored: 9);
+        card.Slots.Add(icon);
+        card.Clicked = () => { };
+        card.Transient = 4;
         var badge = new SceneObject("Badge", root);
         badge.SetActive(false);
         badge.AddComponent<Card>().Partner = card;
@@ -119,6 +125,36 @@ public sealed class TemplateTests : IDisposable
         Assert.Same(clone.FindChild("Icon"), card.Icon);
         Assert.Same(card, clone.FindChild("Badge")!.GetComponent<Card>()!.Partner);
         Assert.Same(outside, card.Outside);
+        Assert.Equal(new[] { clone.FindChild("Icon") }, card.Slots);
+    }
+
+    private sealed class Opener : Component
+    {
+        public bool Done;
+
+        public override void HandleFrame()
+        {
+            if (Done) return;
+            Done = true;
+            var card = SceneObject.Instantiate(Templates.Load(CardTemplates.Path)!).GetComponent<Card>()!;
+            Card.Seen.Add($"init {card.Title} at frame {Time.FrameCount}");
+        }
+    }
+
+    [Fact]
+    public void Code_right_after_instantiation_in_a_frame_runs_before_the_clones_start_in_that_frame()
+    {
+        new SceneObject("Opener").AddComponent<Opener>();
+        _host.StepFrame();
+        Assert.Equal(new[] { "create Star 3", "create  0", "init Star at frame 1", "start Star" }, Card.Seen);
+    }
+
+    [Fact]
+    public void Delegates_and_non_serialized_fields_are_not_copied()
+    {
+        var card = SceneObject.Instantiate(Templates.Load(CardTemplates.Path)!).GetComponent<Card>()!;
+        Assert.Null(card.Clicked);
+        Assert.Equal(0, card.Transient);
     }
 
     [Fact]
