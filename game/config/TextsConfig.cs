@@ -1,6 +1,7 @@
 using Grenlow.Enums;
 using Orvalis.Data;
 using Orvalis.Data.Serialization;
+using Orvalis.Localisation;
 
 namespace Grenlow.Configs;
 
@@ -9,6 +10,26 @@ public class TextsConfig : EngineConfig<TextsConfig, JSonSerializationPolicy>
 {
     // Filled with a language name: one packaged file per language.
     public const string FILE_NAME_FORMAT = "{0}TextsConfig";
+
+    // Download links of remote copies, read only by the debug reload path.
+    public static readonly Dictionary<LocalisationLanguageType, string> UrlByLanguageType = new()
+    {
+        [LocalisationLanguageType.Arabic] = "https://files.grenlow.game/configs/ArabicTextsConfig.json?dl=1",
+        [LocalisationLanguageType.Danish] = "https://files.grenlow.game/configs/DanishTextsConfig.json?dl=1",
+        [LocalisationLanguageType.Dutch] = "https://files.grenlow.game/configs/DutchTextsConfig.json?dl=1",
+        [LocalisationLanguageType.English_USA] = "https://files.grenlow.game/configs/English_USATextsConfig.json?dl=1",
+        [LocalisationLanguageType.English] = "https://files.grenlow.game/configs/EnglishTextsConfig.json?dl=1",
+        [LocalisationLanguageType.French] = "https://files.grenlow.game/configs/FrenchTextsConfig.json?dl=1",
+        [LocalisationLanguageType.German] = "https://files.grenlow.game/configs/GermanTextsConfig.json?dl=1",
+        [LocalisationLanguageType.Hebrew] = "https://files.grenlow.game/configs/HebrewTextsConfig.json?dl=1",
+        [LocalisationLanguageType.Norwegian] = "https://files.grenlow.game/configs/NorwegianTextsConfig.json?dl=1",
+        [LocalisationLanguageType.Portuguese] = "https://files.grenlow.game/configs/PortugueseTextsConfig.json?dl=1",
+        [LocalisationLanguageType.Russian] = "https://files.grenlow.game/configs/RussianTextsConfig.json?dl=1",
+        [LocalisationLanguageType.Spanish] = "https://files.grenlow.game/configs/SpanishTextsConfig.json?dl=1",
+        [LocalisationLanguageType.Swedish] = "https://files.grenlow.game/configs/SwedishTextsConfig.json?dl=1",
+        [LocalisationLanguageType.Thai] = "https://files.grenlow.game/configs/ThaiTextsConfig.json?dl=1",
+        [LocalisationLanguageType.Turkish] = "https://files.grenlow.game/configs/TurkishTextsConfig.json?dl=1",
+    };
 
     public string LocalNotificationCaption = "Grenlow";
     // Nothing reads these two; they stay so every language file keeps the same shape.

@@ -3,6 +3,7 @@ using Grenlow.Configs;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Orvalis.Data.Serialization;
+using Orvalis.Localisation;
 
 namespace ConfigGen;
 
@@ -55,7 +56,7 @@ public static class PackagedConfigs
     {
         yield return (nameof(AdConfig), new AdConfig());
         yield return (nameof(NotificationsConfig), new NotificationsConfig());
-        yield return (string.Format(TextsConfig.FILE_NAME_FORMAT, "English"), new TextsConfig());
+        yield return (string.Format(TextsConfig.FILE_NAME_FORMAT, LocalisationLanguageType.English), new TextsConfig());
         yield return (nameof(FundRaiserConfig), new FundRaiserConfig());
         yield return (nameof(PracticeConfig), new PracticeConfig());
         yield return (nameof(TrainingFacilityConfig), new TrainingFacilityConfig());

@@ -159,6 +159,15 @@ public class TextsConfigTests
         Assert.Equal("2 days 5 hours", string.Format(Texts.NextDateFormatWithDays, 2, 5));
         Assert.Equal("EnglishTextsConfig", string.Format(TextsConfig.FILE_NAME_FORMAT, "English"));
     }
+
+    [Fact]
+    public void Every_language_has_a_remote_copy_named_after_its_file()
+    {
+        Assert.Equal(Enum.GetValues<Orvalis.Localisation.LocalisationLanguageType>().Order(), TextsConfig.UrlByLanguageType.Keys.Order());
+        Assert.All(TextsConfig.UrlByLanguageType, pair =>
+            Assert.EndsWith($"/{string.Format(TextsConfig.FILE_NAME_FORMAT, pair.Key)}.json?dl=1", pair.Value));
+        Assert.Equal("English_USATextsConfig", string.Format(TextsConfig.FILE_NAME_FORMAT, Orvalis.Localisation.LocalisationLanguageType.English_USA));
+    }
 }
 
 public class TextsFileTests
