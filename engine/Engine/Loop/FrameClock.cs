@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>
-/// The clocks of one host. Times are doubles: float seconds lose resolution after a long session,
+/// The clocks of one host. Times are doubles: float seconds lose resolution after long play,
 /// and the game clock runs for days.
 /// </summary>
 internal sealed class FrameClock
