@@ -79,6 +79,28 @@ public abstract class EngineHost : IDisposable
     public bool RemoveSystem(FramePhase phase, IFrameSystem system) =>
         _systems.TryGetValue(phase, out var list) && list.Remove(system);
 
+    /// <summary>The first system of type T in any phase, or null.</summary>
+    public T? FindSystem<T>() where T : class, IFrameSystem
+    {
+        foreach (var list in _systems.Values)
+            foreach (var system in list)
+                if (system is T found) return found;
+        return null;
+    }
+
+    /// <summary>
+    /// The host's system of type T, added to the phase on first call: a library (tweens, UI) calls this on
+    /// first use, so each new host gets its own without anyone wiring it.
+    /// </summary>
+    public T EnsureSystem<T>(FramePhase phase, Func<T> create) where T : class, IFrameSystem
+    {
+        var found = FindSystem<T>();
+        if (found != null) return found;
+        var made = create();
+        AddSystem(phase, made);
+        return made;
+    }
+
     /// <summary>Builds a registered scene at once, before the first frame: the scene the game starts in.</summary>
     public Scene LoadFirstScene(string name)
     {

@@ -25,6 +25,33 @@ public sealed class HostToolsTests : IDisposable
         Assert.Equal("Canvas\n  Window [Probe]\n    Hidden (inactive)\n[kept across scenes]\nOrvalis\n", _host.DumpTree());
     }
 
+    private sealed class Counter : IFrameSystem
+    {
+        public int Updates;
+
+        public void Update(FrameTime time) => Updates++;
+    }
+
+    [Fact]
+    public void Ensure_system_adds_one_per_host_and_a_failing_system_is_logged_without_stopping_others()
+    {
+        using var log = new LogCapture();
+        var first = _host.EnsureSystem(FramePhase.AfterFrame, () => new Counter());
+        Assert.Same(first, _host.EnsureSystem(FramePhase.AfterFrame, () => new Counter()));
+        _host.AddSystem(FramePhase.Input, new Failing());
+        _host.StepFrames(2);
+        Assert.Equal(2, first.Updates);
+        Assert.Equal(2, log.Errors.Count(m => m.Contains(nameof(Failing)) && m.Contains("Input")));
+
+        using var next = new HeadlessHost();
+        Assert.Null(next.FindSystem<Counter>());
+    }
+
+    private sealed class Failing : IFrameSystem
+    {
+        public void Update(FrameTime time) => throw new InvalidOperationException("system broke");
+    }
+
     [Fact]
     public void Step_until_reports_the_frames_it_took_or_minus_one()
     {
