@@ -36,11 +36,16 @@ public sealed class HeadlessHost : EngineHost
         for (var i = 0; i < count && !HasQuit; i++) RunFrame(FrameLength);
     }
 
-    /// <summary>Runs as many frames as it takes for <paramref name="seconds"/> of real time to pass.</summary>
+    /// <summary>
+    /// Runs as many frames as it takes for <paramref name="seconds"/> of real time to pass. Before any frame
+    /// has run, the first frame (which sits at time 0) comes on top.
+    /// </summary>
     public void StepSeconds(double seconds)
     {
         var frames = (int)Math.Ceiling(seconds / FrameLength - 1e-9);
-        StepFrames(Math.Max(0, frames));
+        if (frames <= 0) return;
+        if (World.Clock.FrameCount == 0) frames++;
+        StepFrames(frames);
     }
 
     /// <summary>The object at a root-to-node name path ("Canvas/Window/Button") in the active scene or the kept objects.</summary>

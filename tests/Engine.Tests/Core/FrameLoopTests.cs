@@ -230,13 +230,17 @@ public sealed class FrameLoopTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1.0, 60)]
-    [InlineData(0.5, 30)]
+    [InlineData(1.0, 65)] // the first frame sits at time 0, then 64 more
+    [InlineData(0.5, 33)]
     [InlineData(0.0, 0)]
-    public void Step_seconds_runs_whole_frames_of_the_frame_length(double seconds, int frames)
+    public void Step_seconds_from_a_fresh_host_passes_that_much_time(double seconds, int frames)
     {
+        _host.FrameLength = 1.0 / 64; // a binary fraction keeps the sums exact
         _host.StepSeconds(seconds);
         Assert.Equal(frames, Time.FrameCount);
+        Assert.Equal(seconds, Time.Unscaled);
+        _host.StepSeconds(0.5);
+        Assert.Equal(seconds + 0.5, Time.Unscaled);
     }
 
     [Fact]
