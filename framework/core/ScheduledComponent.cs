@@ -9,7 +9,7 @@ namespace Orvalis.Core;
 public class ScheduledComponent : OVBehaviour
 {
     private float _scheduleUpdateInterval;
-    // Scaled time is kept in double precision by the engine; a float due time would drift in long sessions.
+    // Scaled time is kept in double precision by the engine; a float due time would drift over hours of play.
     private double _scheduleUpdateTime;
     [Stored] private bool _scheduledUpdate;
     private bool _scheduleRepeat;
