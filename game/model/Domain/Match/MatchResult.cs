@@ -1,0 +1,58 @@
+using Grenlow.Enums;
+using Orvalis.Core;
+
+namespace Grenlow.Domain;
+
+/// <summary>The events and the two clubs of a played match: [home, away].</summary>
+public class MatchResult : Observable
+{
+    [NonSerialized] public MatchEvent[] Events = [];
+    public IChampionshipTeam[] Teams = [];
+
+    public MatchResult()
+    {
+    }
+
+    public MatchResult(MatchEvent[] events, IChampionshipTeam[] teams)
+    {
+        Events = events;
+        Teams = teams;
+    }
+
+    public int TeamOneScore => CountGoals(Teams[0]);
+
+    public int TeamTwoScore => CountGoals(Teams[1]);
+
+    public int GetTeamScore(IChampionshipTeam team) => Teams[0].Id == team.Id ? TeamOneScore : TeamTwoScore;
+
+    public IChampionshipTeam GetOpponent(IChampionshipTeam team)
+    {
+        foreach (var other in Teams)
+        {
+            if (other.Id != team.Id) return other;
+        }
+        throw new InvalidOperationException($"{team.Name} has no opponent in this match.");
+    }
+
+    public int GetOpponentTeamScore(IChampionshipTeam team) => GetTeamScore(GetOpponent(team));
+
+    public MatchResultType GetMatchResultType(IChampionshipTeam team)
+    {
+        var own = GetTeamScore(team);
+        var other = GetOpponentTeamScore(team);
+        if (own > other) return MatchResultType.Win;
+        return own < other ? MatchResultType.Loss : MatchResultType.Draw;
+    }
+
+    // The very side object counts here, not its id: the score belongs to the club the events were made for.
+    private int CountGoals(IChampionshipTeam side)
+    {
+        var goals = 0;
+        foreach (var matchEvent in Events)
+        {
+            if ((matchEvent.Type is MatchEventType.Goal or MatchEventType.GoalInMiniGame) && ReferenceEquals(matchEvent.Team, side))
+                goals++;
+        }
+        return goals;
+    }
+}
