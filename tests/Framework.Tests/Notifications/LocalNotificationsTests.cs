@@ -56,6 +56,20 @@ public sealed class LocalNotificationsTests : IDisposable
     }
 
     [Fact]
+    public void ControllerIsASingletonUnderTheRootObjectThatDrivesTheBridge()
+    {
+        using var host = new Engine.HeadlessHost();
+
+        var controller = LocalNotificationsController.Instance!;
+        controller.CancelScheduledNotifications();
+        controller.ScheduleNotification("c", "b", LocalNow.AddSeconds(1));
+
+        Assert.Same(controller, LocalNotificationsController.Instance);
+        Assert.Equal("Orvalis", controller.SceneObject.Parent!.Name);
+        Assert.Equal(1000, Assert.Single(_service.Sent).DelayMilliseconds);
+    }
+
+    [Fact]
     public void SendsTheFixedPresentation()
     {
         LocalAndroidNotifications.SendNotification("Come back", "Your club misses you", LocalNow.AddMinutes(90));
