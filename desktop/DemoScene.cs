@@ -1,25 +1,185 @@
+using System.Numerics;
 using Engine;
-using Engine.Rendering;
+using Engine.Text;
+using Engine.UI;
+using RTLService;
 
 namespace Grenlow.Desktop;
 
-/// <summary>What the window shows until the game's own scenes are wired in.</summary>
+/// <summary>What the window shows until the game's own scenes are wired in: the engine's UI at work.</summary>
 internal static class DemoScene
 {
-    private static readonly Color Grass = new(0.18f, 0.55f, 0.27f);
-    private static readonly Color Panel = new(1f, 1f, 1f);
+    public const string Name = "EngineDemo";
 
-    public static void Draw(IRenderer renderer, int frame)
+    private static readonly Color Deep900 = Hex("0C2416");
+    private static readonly Color Deep700 = Hex("1C4A30");
+    private static readonly Color Grass600 = Hex("2F9448");
+    private static readonly Color Paper = Hex("FFFFFF");
+    private static readonly Color PaperLip = Hex("C9D5C1");
+    private static readonly Color Mist2 = Hex("E1E9DB");
+    private static readonly Color Line = Hex("E3EADF");
+    private static readonly Color Ink900 = Hex("17212B");
+    private static readonly Color Ink600 = Hex("555B6C");
+    private static readonly Color GreenTop = Hex("7CBA3A");
+    private static readonly Color GreenLip = Hex("3E6B19");
+    private static readonly Color Gold = Hex("F2AE22");
+    private static readonly Color BlueDisc = Hex("2F7BE0");
+    private static readonly Color UserRow = Hex("EEF6DA");
+
+    /// <summary>Every language the game speaks, in its own words; right-to-left ones shaped as the game shapes them.</summary>
+    public static readonly (string Language, string Sample)[] Languages =
+    [
+        ("English", "Welcome to your club!"),
+        (RTL.Convert("العربية", RTL.NumberFormat.Arabic, false), RTL.Convert("مرحبا بك في ناديك!", RTL.NumberFormat.Arabic, false)),
+        ("Deutsch", "Willkommen im Verein! Größe, Übung"),
+        ("Español", "¡Bienvenido a tu club! Año, señal"),
+        ("Português", "Bem-vindo ao seu clube! Ação"),
+        ("ไทย", "ยินดีต้อนรับสู่สโมสรของคุณ"),
+        ("Türkçe", "Kulübüne hoş geldin! Şampiyon"),
+        ("Français", "Bienvenue dans votre club ! Été"),
+        (RTL.Convert("עברית", RTL.NumberFormat.Context, false), RTL.Convert("ברוכים הבאים למועדון שלך!", RTL.NumberFormat.Context, false)),
+        ("Dansk", "Velkommen til din klub! Blåbær"),
+        ("Svenska", "Välkommen till din klubb! Åsa"),
+        ("Norsk", "Velkommen til klubben din! Søt"),
+        ("Русский", "Добро пожаловать в ваш клуб!"),
+        ("Nederlands", "Welkom bij je club! Één ijsje"),
+        ("English (US)", "Welcome to your club! Color"),
+    ];
+
+    public static void Register() => Scenes.Register(Name, _ => Build());
+
+    public static void Build()
     {
-        renderer.FillRect(new Rect(0, 0, 1080, 200), Grass);
-        renderer.FillRect(new Rect(60, 260, 960, 520), Panel, 36);
-        renderer.StrokeRect(new Rect(60, 260, 960, 520), Grass, 6, 36);
-        renderer.PushClip(new Rect(60, 840, 960, 400));
-        for (var i = 0; i < 8; i++)
+        var canvas = Canvas.CreateRoot("Canvas");
+        var root = canvas.SceneObject;
+
+        var top = Box(root, "TopPanel", 0, 0, 1080, 176, Deep900);
+        Box(top, "Ticker", 0, 112, 1080, 64, Deep700);
+        Label(top, "Title", 0, 0, 1080, 112, "Grenlow", 52, FontStyle.Bold, Color.White, TextAlignment.MiddleCenter);
+        Label(top, "Ticker text", 48, 112, 984, 64, "Engine demo: panels, images, text and clipping", 28, FontStyle.Bold, Hex("D6EA99"), TextAlignment.MiddleCenter);
+
+        var pictures = Card(root, "Pictures", 48, 208, 984, 352);
+        Label(pictures, "Caption", 32, 24, 920, 40, "IMAGES", 28, FontStyle.Bold, Ink600, TextAlignment.UpperLeft);
+        var missing = Node(pictures, "Missing", 32, 80, 200, 200).AddComponent<Image>();
+        missing.SpriteName = "Icons/Trophy";
+        var button = Node(pictures, "Button", 264, 80, 320, 128);
+        Panel(Node(button, "Lip", 0, 10, 320, 118), GreenLip, 28);
+        Panel(Node(button, "Face", 0, 0, 320, 118), GreenTop, 28);
+        Label(button, "Label", 0, 0, 320, 118, "Continue", 44, FontStyle.Bold, Color.White, TextAlignment.MiddleCenter);
+        var turned = Node(pictures, "Turned", 648, 96, 96, 96);
+        turned.Transform.LocalEulerAngles = new Vector3(0, 0, 20f);
+        turned.AddComponent<Image>().Color = Gold;
+        Panel(Node(pictures, "Disc", 808, 80, 128, 128), BlueDisc, 64);
+        var track = Panel(Node(pictures, "Track", 264, 248, 672, 28), Mist2, 14);
+        var fill = Node(track.SceneObject, "Fill", 0, 0, 672, 28).AddComponent<Image>();
+        fill.Color = Hex("5A8F27");
+        fill.FillAmount = 0.62f;
+        Label(pictures, "Value", 264, 284, 672, 40, "62%", 28, FontStyle.Bold, Ink600, TextAlignment.UpperRight);
+
+        var languages = Card(root, "Languages", 48, 592, 984, 912);
+        Label(languages, "Caption", 32, 24, 920, 40, "LANGUAGES", 28, FontStyle.Bold, Ink600, TextAlignment.UpperLeft);
+        for (var i = 0; i < Languages.Length; i++)
         {
-            var y = 840 + i * 110 - frame % 110;
-            renderer.FillRect(new Rect(80, y, 920, 90), i % 2 == 0 ? new Color(0.85f, 0.93f, 0.86f) : Panel, 20);
+            var (language, sample) = Languages[i];
+            var y = 72 + i * 54;
+            Label(languages, language, 32, y, 240, 54, language, 26, FontStyle.Bold, Ink600, TextAlignment.MiddleLeft);
+            Label(languages, language + " sample", 272, y, 680, 54, sample, 34, FontStyle.Normal, Ink900, TextAlignment.MiddleLeft);
         }
-        renderer.PopClip();
+
+        var list = Card(root, "List", 48, 1536, 984, 312);
+        Label(list, "Caption", 32, 24, 920, 40, "CLIPPED LIST", 28, FontStyle.Bold, Ink600, TextAlignment.UpperLeft);
+        var viewport = Node(list, "Viewport", 24, 72, 936, 216);
+        viewport.AddComponent<RectMask>();
+        var content = Node(viewport, "Content", 0, 0, 936, 82 * 12);
+        content.AddComponent<DemoScroller>();
+        for (var i = 0; i < 12; i++)
+        {
+            var row = Node(content, $"Row {i + 1}", 0, i * 82, 936, 82);
+            if (i == 3) Panel(row, UserRow, 0);
+            Box(row, "Separator", 0, 80, 936, 2, Line);
+            Label(row, "Rank", 16, 0, 80, 80, (i + 1).ToString("00", System.Globalization.CultureInfo.InvariantCulture), 34, FontStyle.Bold, Ink600, TextAlignment.MiddleLeft);
+            Label(row, "Club", 112, 0, 560, 80, $"Club number {i + 1}", 34, FontStyle.Bold, Ink900, TextAlignment.MiddleLeft);
+            Label(row, "Money", 672, 0, 248, 80, $"${(i + 1) * 48250:N0}", 34, FontStyle.Bold, Hex("60912B"), TextAlignment.MiddleRight);
+        }
+
+        root.AddComponent<DemoOverlay>();
+    }
+
+    /// <summary>A child placed from its parent's top-left corner, in canvas units with y growing down.</summary>
+    private static SceneObject Node(SceneObject parent, string name, float x, float y, float width, float height)
+    {
+        var node = new SceneObject(name, parent);
+        var t = node.Transform;
+        t.AnchorMin = new Vector2(0, 1);
+        t.AnchorMax = new Vector2(0, 1);
+        t.Pivot = new Vector2(0, 1);
+        t.SizeDelta = new Vector2(width, height);
+        t.AnchoredPosition = new Vector2(x, -y);
+        return node;
+    }
+
+    private static SceneObject Box(SceneObject parent, string name, float x, float y, float width, float height, Color color)
+    {
+        var node = Node(parent, name, x, y, width, height);
+        node.AddComponent<Image>().Color = color;
+        return node;
+    }
+
+    private static Panel Panel(SceneObject node, Color color, float radius)
+    {
+        var panel = node.AddComponent<Panel>();
+        panel.Color = color;
+        panel.CornerRadius = radius;
+        return panel;
+    }
+
+    private static SceneObject Card(SceneObject parent, string name, float x, float y, float width, float height)
+    {
+        Panel(Node(parent, name + " lip", x, y + 8, width, height), PaperLip, 28);
+        var card = Node(parent, name, x, y, width, height);
+        Panel(card, Paper, 28);
+        return card;
+    }
+
+    private static Engine.UI.Text Label(SceneObject parent, string name, float x, float y, float width, float height, string text, int size, FontStyle style, Color color, TextAlignment alignment)
+    {
+        var label = Node(parent, name, x, y, width, height).AddComponent<Engine.UI.Text>();
+        label.FontSize = size;
+        label.FontStyle = style;
+        label.Color = color;
+        label.Alignment = alignment;
+        label.RaycastTarget = false;
+        label.text = text;
+        return label;
+    }
+
+    private static Color Hex(string hex) => Color.TryParseHex(hex, out var c) ? c : Color.Black;
+}
+
+/// <summary>Moves the list's content up and round again, so the clip shows.</summary>
+internal sealed class DemoScroller : Component
+{
+    public float Speed = 60f;
+
+    public override void HandleFrame()
+    {
+        var t = Transform;
+        var travel = t.Height - Transform.Parent!.Height;
+        var y = t.AnchoredPosition.Y + Speed * (float)Time.Delta;
+        if (y > travel) y = 0;
+        t.AnchoredPosition = t.AnchoredPosition with { Y = y };
+    }
+}
+
+/// <summary>The frame rate in a corner, through the immediate-mode GUI.</summary>
+internal sealed class DemoOverlay : Component
+{
+    private readonly GuiStyle _style = new() { TextColor = Color.White, Alignment = TextAlignment.MiddleRight, FontSize = 24, FontStyle = FontStyle.Bold };
+    private double _smoothed = 1 / 60.0;
+
+    public override void HandleGui()
+    {
+        if (Time.UnscaledDelta > 0) _smoothed += (Time.UnscaledDelta - _smoothed) * 0.1;
+        Gui.Label(new Rect(Gui.ScreenWidth - 248, 8, 232, 32), $"{1 / _smoothed:0} fps", _style);
     }
 }

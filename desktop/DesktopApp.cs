@@ -1,37 +1,34 @@
-using Engine;
 using Engine.Raylib;
 
 namespace Grenlow.Desktop;
 
-/// <summary>Runs frames in the window until it is closed, or until the screenshot is taken.</summary>
+/// <summary>Runs the engine in the window until it is closed, or until the screenshot is taken.</summary>
 internal static class DesktopApp
 {
-    public const int CanvasWidth = 1080;
-    public const int CanvasHeight = 1920;
-
     public static int Run(DesktopOptions options)
     {
-        using var renderer = new RaylibRenderer(CanvasWidth, CanvasHeight);
-        var frame = 0;
-        while (!RaylibWindow.ShouldClose)
+        using var host = new RaylibHost();
+        DemoScene.Register();
+        host.LoadFirstScene(DemoScene.Name);
+        string? error = null;
+        var shot = options.ScreenshotPath != null ? Path.GetFullPath(options.ScreenshotPath) : null;
+        if (shot != null && options.Frames == 1) host.Renderer.CaptureNextFrame(shot);
+        host.Run(frames =>
         {
-            frame++;
-            var capture = options.ScreenshotPath != null && frame == options.Frames;
-            if (capture) renderer.CaptureNextFrame(Path.GetFullPath(options.ScreenshotPath!));
-            renderer.BeginFrame(new Color(0.93f, 0.96f, 0.93f));
-            DemoScene.Draw(renderer, frame);
-            renderer.EndFrame();
-            if (capture)
-            {
-                if (renderer.CaptureError != null)
-                {
-                    Console.Error.WriteLine($"grenlow: {renderer.CaptureError}");
-                    return 1;
-                }
-                Console.WriteLine($"screenshot written to {options.ScreenshotPath}");
-                return 0;
-            }
+            if (shot == null) return true;
+            // The capture is taken at the end of the frame that follows the request.
+            if (frames == options.Frames - 1) host.Renderer.CaptureNextFrame(shot);
+            if (frames < options.Frames) return true;
+            error = host.Renderer.CaptureError;
+            return false;
+        });
+        if (shot == null) return 0;
+        if (error != null || host.Frames < options.Frames)
+        {
+            Console.Error.WriteLine($"grenlow: {error ?? "the window closed before the screenshot"}");
+            return 1;
         }
+        Console.WriteLine($"screenshot written to {options.ScreenshotPath}");
         return 0;
     }
 }

@@ -32,6 +32,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public Color LetterboxColor { get; set; } = new(0.06f, 0.16f, 0.09f);
 
+    public float PixelScale => _scale;
+
     /// <summary>The canvas area inside the window, in window pixels.</summary>
     public Rect Viewport => new(_offset.X, _offset.Y, CanvasWidth * _scale, CanvasHeight * _scale);
 
@@ -111,22 +113,18 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Rl.DrawTexturePro(tex, src, dst, origin, rotationDegrees, ToRl(tint));
     }
 
-    public void DrawMask(AlphaMask mask, float x, float y, Color color)
+    public void DrawMask(AlphaMask mask, float x, float y, Color color) =>
+        DrawMaskRegion(mask, new Rect(0, 0, mask.Width, mask.Height), new Rect(x, y, mask.Width, mask.Height), color);
+
+    public void DrawMaskRegion(AlphaMask mask, Rect source, Rect destination, Color color)
     {
         if (color.A <= 0f || mask.Width == 0 || mask.Height == 0) return;
-        if (mask.BackendHandle is not RlTexture tex)
-        {
-            var rgba = new byte[mask.Width * mask.Height * 4];
-            for (var i = 0; i < mask.Coverage.Length; i++)
-            {
-                rgba[i * 4] = rgba[i * 4 + 1] = rgba[i * 4 + 2] = 255;
-                rgba[i * 4 + 3] = mask.Coverage[i];
-            }
-            tex = UploadPixels(rgba, mask.Width, mask.Height);
-            mask.BackendHandle = tex;
-        }
-        var dst = ToWindow(new Rect(x, y, mask.Width, mask.Height));
-        Rl.DrawTexturePro(tex, new RlRect(0, 0, mask.Width, mask.Height), dst, Vector2.Zero, 0f, ToRl(color));
+        var tex = UploadMask(mask);
+        var dst = ToWindow(destination);
+        // Glyphs are rasterised at window density: whole window pixels keep them sharp.
+        dst.X = MathF.Round(dst.X);
+        dst.Y = MathF.Round(dst.Y);
+        Rl.DrawTexturePro(tex, new RlRect(source.X, source.Y, source.Width, source.Height), dst, Vector2.Zero, 0f, ToRl(color));
     }
 
     public void PushClip(Rect rect)
@@ -150,6 +148,46 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         _uploads.Clear();
     }
 
+    private RlTexture UploadMask(AlphaMask mask)
+    {
+        if (mask.BackendHandle is MaskUpload up && up.Version == mask.Version) return up.Texture;
+        var data = new byte[mask.Width * mask.Height * 2];
+        var coverage = mask.Coverage;
+        for (var i = 0; i < coverage.Length; i++)
+        {
+            data[i * 2] = 255;
+            data[i * 2 + 1] = coverage[i];
+        }
+        if (mask.BackendHandle is MaskUpload existing)
+        {
+            unsafe
+            {
+                fixed (byte* p = data) Rl.UpdateTexture(existing.Texture, p);
+            }
+            existing.Version = mask.Version;
+            return existing.Texture;
+        }
+        var img = Rl.GenImageColor(mask.Width, mask.Height, new RlColor(0, 0, 0, 0));
+        Rl.ImageFormat(ref img, Raylib_cs.PixelFormat.UncompressedGrayAlpha);
+        unsafe
+        {
+            Marshal.Copy(data, 0, (nint)img.Data, data.Length);
+        }
+        var tex = Rl.LoadTextureFromImage(img);
+        Rl.UnloadImage(img);
+        Rl.SetTextureFilter(tex, Raylib_cs.TextureFilter.Bilinear);
+        _uploads.Add(tex);
+        mask.BackendHandle = new MaskUpload(tex, mask.Version);
+        return tex;
+    }
+
+    private sealed class MaskUpload(RlTexture texture, int version)
+    {
+        public RlTexture Texture { get; } = texture;
+
+        public int Version { get; set; } = version;
+    }
+
     private void ApplyScissor(Rect clip)
     {
         var r = ToWindow(clip);
@@ -164,11 +202,18 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         var upload = texture.BackendHandle as UploadSet;
         if (upload == null || upload.Version != texture.Version)
         {
-            upload = new UploadSet(texture.Version);
+            upload?.Dispose();
+            upload = new UploadSet(this, texture.Version);
             texture.BackendHandle = upload;
         }
+        if (upload.Failed[key]) return null;
         var image = LoadImage(texture);
-        if (image is not { } img) return null;
+        if (image is not { } img)
+        {
+            // Tried once: a picture that cannot be decoded is not read again every frame.
+            upload.Failed[key] = true;
+            return null;
+        }
         if (greyscale) Rl.ImageColorGrayscale(ref img);
         var tex = Rl.LoadTextureFromImage(img);
         Rl.UnloadImage(img);
@@ -207,20 +252,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         return img;
     }
 
-    private RlTexture UploadPixels(byte[] rgba, int width, int height)
-    {
-        var img = Rl.GenImageColor(width, height, new RlColor(0, 0, 0, 0));
-        unsafe
-        {
-            Marshal.Copy(rgba, 0, (nint)img.Data, rgba.Length);
-        }
-        var tex = Rl.LoadTextureFromImage(img);
-        Rl.UnloadImage(img);
-        Rl.SetTextureFilter(tex, Raylib_cs.TextureFilter.Bilinear);
-        _uploads.Add(tex);
-        return tex;
-    }
-
     private float Roundness(Rect rect, float radius) => Math.Clamp(radius * 2f / Math.Min(rect.Width, rect.Height), 0f, 1f);
 
     private RlRect ToWindow(Rect r) => new(_offset.X + r.X * _scale, _offset.Y + r.Y * _scale, r.Width * _scale, r.Height * _scale);
@@ -231,10 +262,22 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         return new RlColor(r, g, b, a);
     }
 
-    private sealed class UploadSet(int version)
+    private sealed class UploadSet(RaylibRenderer owner, int version) : IDisposable
     {
         public int Version { get; } = version;
 
         public RlTexture?[] Textures { get; } = new RlTexture?[2];
+
+        public bool[] Failed { get; } = new bool[2];
+
+        public void Dispose()
+        {
+            for (var i = 0; i < Textures.Length; i++)
+            {
+                if (Textures[i] is not { } t) continue;
+                if (owner._uploads.Remove(t)) Rl.UnloadTexture(t);
+                Textures[i] = null;
+            }
+        }
     }
 }

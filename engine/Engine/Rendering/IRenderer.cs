@@ -8,6 +8,9 @@ public interface IRenderer
 {
     void BeginFrame(Color clear);
 
+    /// <summary>Output pixels per canvas pixel: text is rasterised at this density so it stays sharp.</summary>
+    float PixelScale { get; }
+
     void EndFrame();
 
     void FillRect(Rect rect, Color color, float cornerRadius = 0f);
@@ -19,6 +22,9 @@ public interface IRenderer
 
     /// <summary>Draws an alpha mask (one byte per pixel) tinted with a colour: glyphs use this.</summary>
     void DrawMask(AlphaMask mask, float x, float y, Color color);
+
+    /// <summary>Draws a part of an alpha mask (source in mask pixels) into a rectangle, tinted: glyphs from an atlas page.</summary>
+    void DrawMaskRegion(AlphaMask mask, Rect source, Rect destination, Color color);
 
     /// <summary>Clips everything drawn until the matching <see cref="PopClip"/> to the rectangle (nested clips intersect).</summary>
     void PushClip(Rect rect);
@@ -43,6 +49,9 @@ public sealed class AlphaMask
 
     public byte[] Coverage { get; }
 
+    /// <summary>Changed whenever the coverage changes, so the backend uploads again.</summary>
+    public int Version { get; set; }
+
     /// <summary>Backend-owned upload of this mask.</summary>
     public object? BackendHandle { get; set; }
 }
@@ -58,11 +67,15 @@ public sealed class CountingRenderer : IRenderer
 
     public int Masks { get; private set; }
 
+    public int Clips { get; private set; }
+
+    public float PixelScale { get; set; } = 1f;
+
     public int Frames { get; private set; }
 
     public void BeginFrame(Color clear)
     {
-        Rects = Textures = Masks = 0;
+        Rects = Textures = Masks = Clips = 0;
         _clipDepth = 0;
     }
 
@@ -80,7 +93,13 @@ public sealed class CountingRenderer : IRenderer
 
     public void DrawMask(AlphaMask mask, float x, float y, Color color) => Masks++;
 
-    public void PushClip(Rect rect) => _clipDepth++;
+    public void DrawMaskRegion(AlphaMask mask, Rect source, Rect destination, Color color) => Masks++;
+
+    public void PushClip(Rect rect)
+    {
+        _clipDepth++;
+        Clips++;
+    }
 
     public void PopClip()
     {

@@ -35,6 +35,13 @@ public sealed class Texture
 
     public string Name { get; set; } = "";
 
+    /// <summary>Frees the backend's upload; the next draw uploads again.</summary>
+    public void Release()
+    {
+        if (BackendHandle is IDisposable upload) upload.Dispose();
+        BackendHandle = null;
+    }
+
     public static Texture FromPixels(int width, int height, byte[]? pixels = null)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"texture size {width}x{height}");

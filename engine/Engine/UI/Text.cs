@@ -1,0 +1,239 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.Text;
+
+namespace Engine.UI;
+
+/// <summary>
+/// A text laid out in its rect with our own glyph layout, so it wraps exactly as <see cref="TextLayout"/>
+/// measures. Subclasses may override <see cref="text"/>: a localised text sets its size first, a
+/// right-to-left one shapes what it is given.
+/// </summary>
+public class Text : Graphic
+{
+    [Stored] private string _text = "";
+    [Stored] private Font? _font;
+    [Stored] private int _fontSize = 36;
+    [Stored] private FontStyle _fontStyle = FontStyle.Normal;
+    [Stored] private TextAlignment _alignment = TextAlignment.UpperLeft;
+    [Stored] private bool _wordWrap = true;
+    [Stored] private float _lineSpacing = 1f;
+    [Stored] private bool _richText = true;
+    private TextSettings? _settings;
+    private readonly TextBlock _block = new();
+
+    // Lower case because a member cannot share its class's name; this is the property subclasses override.
+    public virtual string text
+    {
+        get => _text;
+        set => _text = value ?? "";
+    }
+
+    /// <summary>Null draws with the default family.</summary>
+    public Font? Font
+    {
+        get => _font;
+        set
+        {
+            _font = value;
+            _settings = null;
+        }
+    }
+
+    public int FontSize
+    {
+        get => _fontSize;
+        set
+        {
+            _fontSize = Math.Max(0, value);
+            _settings = null;
+        }
+    }
+
+    public FontStyle FontStyle
+    {
+        get => _fontStyle;
+        set
+        {
+            _fontStyle = value;
+            _settings = null;
+        }
+    }
+
+    public TextAlignment Alignment
+    {
+        get => _alignment;
+        set
+        {
+            _alignment = value;
+            _settings = null;
+        }
+    }
+
+    public bool WordWrap
+    {
+        get => _wordWrap;
+        set
+        {
+            _wordWrap = value;
+            _settings = null;
+        }
+    }
+
+    /// <summary>Multiplies the font's natural line height.</summary>
+    public float LineSpacing
+    {
+        get => _lineSpacing;
+        set
+        {
+            _lineSpacing = value;
+            _settings = null;
+        }
+    }
+
+    /// <summary>Whether colour tags are read as tags (on) or shown as typed (off).</summary>
+    public bool RichText
+    {
+        get => _richText;
+        set
+        {
+            _richText = value;
+            _settings = null;
+        }
+    }
+
+    public override Color Color
+    {
+        get => base.Color;
+        set
+        {
+            base.Color = value;
+            _settings = null;
+        }
+    }
+
+    /// <summary>Everything that decides the layout, as the text engine takes it.</summary>
+    public TextSettings Settings => _settings ??= new TextSettings
+    {
+        Font = _font,
+        FontSize = _fontSize,
+        FontStyle = _fontStyle,
+        Alignment = _alignment,
+        LineSpacing = _lineSpacing,
+        WordWrap = _wordWrap,
+        Color = base.Color,
+        RichText = _richText,
+    };
+
+    /// <summary>The width of the widest line with nothing wrapped.</summary>
+    public float PreferredWidth => TextLayout.GetPreferredWidth(Settings, text);
+
+    /// <summary>The height of the text wrapped at the rect's width.</summary>
+    public float PreferredHeight => TextLayout.GetPreferredHeight(Settings, text, Transform.Width);
+
+    /// <summary>The text as laid out in the current rect.</summary>
+    public TextLayoutResult GetLayout()
+    {
+        var rect = Transform.Rect;
+        return _block.GetLayout(Settings, text, rect.Width, rect.Height);
+    }
+
+    /// <summary>
+    /// The top of the line of the cursor before each character index (0..length), laid out with word wrap at
+    /// <paramref name="width"/> in this element's font, size and style.
+    /// </summary>
+    public float[] GetCursorTops(string? forText, float width) => TextLayout.GetCursorTops(Settings with { WordWrap = true }, forText, width);
+
+    /// <summary>The same measurement for a font, size and style with no element.</summary>
+    public static float[] MeasureCursorTops(string? forText, Font? font, int fontSize, FontStyle fontStyle, float width) =>
+        TextLayout.GetCursorTops(TextSettings.Default with { Font = font, FontSize = fontSize, FontStyle = fontStyle, WordWrap = true }, forText, width);
+
+    protected internal override void Draw(UiDrawContext context) => _block.Draw(context, Settings, text, context.LocalRect);
+}
+
+/// <summary>A laid-out text and its atlas glyphs, kept while nothing that decides them changes.</summary>
+internal sealed class TextBlock
+{
+    private TextSettings? _settings;
+    private string? _text;
+    private float _width = float.NaN, _height = float.NaN;
+    private TextLayoutResult? _layout;
+    private AtlasGlyph[]? _atlasGlyphs;
+    private float _rasterScale;
+
+    public TextLayoutResult GetLayout(TextSettings settings, string? text, float width, float height)
+    {
+        text ??= "";
+        if (_layout != null && ReferenceEquals(settings, _settings) && string.Equals(text, _text, StringComparison.Ordinal) && width == _width && height == _height)
+            return _layout;
+        _layout = TextLayout.Layout(settings, text, width, height);
+        _settings = settings;
+        _text = text;
+        _width = width;
+        _height = height;
+        _atlasGlyphs = null;
+        return _layout;
+    }
+
+    public void Draw(UiDrawContext context, TextSettings settings, string? text, Rect local)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        var layout = GetLayout(settings, text, local.Width, local.Height);
+        var glyphs = layout.Glyphs;
+        if (glyphs.Count == 0) return;
+        var renderer = context.Renderer;
+        // Glyphs are rasterised for the canvas and the window, not for the object's own scale, so a text that
+        // grows in an animation reuses its glyphs instead of filling the atlas with every step.
+        var rasterScale = MathF.Max(0.05f, context.CanvasScale * renderer.PixelScale);
+        if (_atlasGlyphs == null || _rasterScale != rasterScale)
+        {
+            _rasterScale = rasterScale;
+            _atlasGlyphs = new AtlasGlyph[glyphs.Count];
+            for (var i = 0; i < glyphs.Count; i++)
+            {
+                var g = glyphs[i];
+                _atlasGlyphs[i] = GlyphPages.Atlas.Get(g.Face, g.GlyphIndex, g.Size * rasterScale);
+            }
+        }
+        var world = context.World;
+        var f = context.Scale.Y / rasterScale;
+        var alpha = context.Alpha;
+        var screenHeight = Screen.Height;
+        for (var i = 0; i < glyphs.Count; i++)
+        {
+            var ag = _atlasGlyphs[i];
+            if (ag.IsEmpty) continue;
+            var g = glyphs[i];
+            var color = g.Color;
+            if (alpha < 1f) color = color with { A = color.A * alpha };
+            if (color.A <= 0f) continue;
+            var origin = Vector3.Transform(new Vector3(local.X + g.Position.X, local.YMax - g.Position.Y, 0f), world);
+            var x = origin.X + ag.Left * f;
+            var y = screenHeight - origin.Y + ag.Top * f;
+            renderer.DrawMaskRegion(GlyphPages.Mask(ag.Page), new Rect(ag.X, ag.Y, ag.Width, ag.Height), new Rect(x, y, ag.Width * f, ag.Height * f), color);
+        }
+    }
+}
+
+/// <summary>The one glyph atlas the UI draws text from, with its pages as masks the renderer uploads.</summary>
+internal static class GlyphPages
+{
+    public static readonly GlyphAtlas Atlas = new(1024);
+    private static readonly List<(AtlasPage Page, AlphaMask Mask)> Masks = new();
+
+    public static AlphaMask Mask(int page)
+    {
+        if (page >= Masks.Count)
+        {
+            var pages = Atlas.Pages;
+            while (Masks.Count <= page && Masks.Count < pages.Count)
+            {
+                var p = pages[Masks.Count];
+                Masks.Add((p, new AlphaMask(p.Size, p.Size, p.Pixels)));
+            }
+        }
+        var (atlasPage, mask) = Masks[page];
+        mask.Version = atlasPage.Version;
+        return mask;
+    }
+}
