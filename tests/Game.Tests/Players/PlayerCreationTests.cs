@@ -147,6 +147,26 @@ public class PlayerCreationTests : IDisposable
     }
 
     [Fact]
+    public void The_bare_squad_form_sets_ages_and_fitness_only()
+    {
+        var team = ModelFixture.TeamWithSlots();
+        var drawn = DrawLookAndName();
+        var initialAge = MathUtil.random(20, 30);
+        var retireAge = MathUtil.random(31, 40);
+        var next = MathUtil.random(0, 1000);
+
+        Engine.GlobalRandom.Seed(kSeed);
+        var player = Player.CreatePlayer(PlayerRole.StrikerLeft, 12345f, team);
+
+        AssertLookAndName(drawn, player);
+        Assert.Equal(next, MathUtil.random(0, 1000));
+        Assert.Equal((initialAge, retireAge, 0, 12345f), (player.InitialAge, player.RetireAge, player.Rating, player.CurrentFitness));
+        Assert.Same(team, player.Team);
+        Assert.Empty(player.FitnessByMonths);
+        Assert.Equal((CountryType.None, PersonalityType.None), (player.CountryType, player.PersonalityType));
+    }
+
+    [Fact]
     public void An_avatar_draws_face_then_facial_hair_then_hair()
     {
         var face = MathUtil.random(0, 17);
