@@ -20,6 +20,35 @@ public class WindowTests
         }
     }
 
+    [DisplayFact]
+    public void The_demo_draws_its_texts()
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"grenlow-shot-{Guid.NewGuid():N}.png");
+        try
+        {
+            var (code, output) = DesktopProgram.Run(TimeSpan.FromSeconds(60), "--screenshot", file, "--frames", "3");
+            Assert.True(code == 0, output);
+            var image = PngImage.Read(file);
+            // The first language row, in window pixels (the canvas is drawn at half size): ink on white paper.
+            int dark = 0, light = 0;
+            for (var y = 332; y < 362; y++)
+            {
+                for (var x = 160; x < 500; x++)
+                {
+                    var (r, g, b, _) = image.Pixel(x, y);
+                    if (r + g + b < 200) dark++;
+                    else if (r + g + b > 700) light++;
+                }
+            }
+            Assert.True(dark > 150, $"only {dark} dark pixels where the English sample should be");
+            Assert.True(light > dark, "the text area is not on a light card");
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
     [Fact]
     public void Without_a_display_the_program_says_so_and_exits_non_zero()
     {
