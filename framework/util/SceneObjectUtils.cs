@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine;
+using Engine.UI;
 
 namespace Orvalis.Utils;
 
@@ -24,6 +26,18 @@ public static class SceneObjectUtils
         {
             if (child.ActiveSelf) DestroyComponentInChilds<T>(child);
         }
+    }
+
+    /// <summary>
+    /// Sets the alpha of every graphic in the subtree, keeping red, green and blue. A node whose own flag is off
+    /// is left alone with everything below it.
+    /// </summary>
+    public static void setAlpha(SceneObject node, float alpha)
+    {
+        if (!node.ActiveSelf) return;
+        foreach (var child in node.Children) setAlpha(child, alpha);
+        var graphic = node.GetComponent<Graphic>();
+        if (graphic != null) graphic.Color = graphic.Color with { A = alpha };
     }
 
     /// <summary>Local z becomes 0 on the whole subtree, children before their parent; x and y stay.</summary>
@@ -119,5 +133,28 @@ public static class SceneObjectUtils
         var children = node.Children.ToList();
         children.Sort((a, b) => string.Compare(a.Name, b.Name, StringComparison.CurrentCulture));
         return children;
+    }
+
+    /// <summary>Whether the point lands in the camera's view, edges included; depth is not looked at.</summary>
+    public static bool CheckPositionInCameraView(Camera camera, Vector3 position)
+    {
+        var screen = camera.WorldToScreenPoint(position);
+        var x = screen.X / Screen.Width;
+        var y = screen.Y / Screen.Height;
+        return x >= 0f && x <= 1f && y >= 0f && y <= 1f;
+    }
+
+    /// <summary>Whether the graphic's bounding box lies wholly in the camera's view.</summary>
+    public static bool IsObjectInCameraView(Camera camera, Graphic graphic)
+    {
+        var corners = graphic.Transform.GetWorldCorners();
+        var min = corners[0];
+        var max = corners[0];
+        foreach (var corner in corners)
+        {
+            min = Vector3.Min(min, corner);
+            max = Vector3.Max(max, corner);
+        }
+        return CheckPositionInCameraView(camera, min) && CheckPositionInCameraView(camera, max);
     }
 }
