@@ -1,5 +1,6 @@
 using System.Reflection;
 using Engine;
+using Engine.UI;
 using Orvalis.Core;
 using Orvalis.UI.Commands;
 
@@ -140,6 +141,6 @@ public sealed partial class UIManager
     private static void HookCore()
     {
         SceneControllerHooks.CurrentSceneController ??= () => _currentSceneController;
-        StartActivityIndicatorCommand.StartIndicator ??= DeviceActivityIndicator.Start;
+        StartActivityIndicatorCommand.StartIndicator ??= () => ActivityIndicator.Start(ActivityIndicatorStyle.Small);
     }
 }

@@ -1,3 +1,4 @@
+using Engine.UI;
 using Orvalis.UI;
 using Framework.Tests.Core;
 
@@ -21,7 +22,6 @@ public abstract class UITest : HostTest
     {
         UIManager.Reset();
         InputDispatchers.Provider = null;
-        DeviceActivityIndicator.Backend = null;
-        DeviceActivityIndicator.Stop();
+        ActivityIndicator.Stop();
     }
 }
