@@ -6,7 +6,8 @@ namespace Grenlow.Domain;
 /// <summary>The events and the two clubs of a played match: [home, away].</summary>
 public class MatchResult : Observable
 {
-    [NonSerialized] public MatchEvent[] Events = [];
+    /// <summary>Saved, so a match read back from the file still shows its score; older files hold none.</summary>
+    public MatchEvent[] Events = [];
     public IChampionshipTeam[] Teams = [];
 
     public MatchResult()
@@ -44,10 +45,16 @@ public class MatchResult : Observable
         return own < other ? MatchResultType.Loss : MatchResultType.Draw;
     }
 
+    public bool IsWinner(IChampionshipTeam team) => GetMatchResultType(team) == MatchResultType.Win;
+
+    /// <summary>The away club on a level score; a cup match is never level.</summary>
+    public IChampionshipTeam GetWinner() => TeamOneScore <= TeamTwoScore ? Teams[1] : Teams[0];
+
     // The very side object counts here, not its id: the score belongs to the club the events were made for.
     private int CountGoals(IChampionshipTeam side)
     {
         var goals = 0;
+        if (Events == null) return goals;
         foreach (var matchEvent in Events)
         {
             if ((matchEvent.Type is MatchEventType.Goal or MatchEventType.GoalInMiniGame) && ReferenceEquals(matchEvent.Team, side))
