@@ -11,4 +11,7 @@ public class UpdatedAppModel : EngineConfig<UpdatedAppModel, JSonSerializationPo
     public static UpdatedAppModel? Instance { get; internal set; }
 
     [NonSerialized] public UserProfile? User;
+    [NonSerialized] public StadiumFacilities StadiumFacilities = new();
+    [NonSerialized] public TrainingFacilities TrainingFacilities = new();
+    [NonSerialized] public UserNews UserNews = new();
 }
