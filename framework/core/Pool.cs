@@ -1,23 +1,8 @@
 using System.Numerics;
 using Engine;
+using Orvalis.UI;
 
 namespace Orvalis.Core;
-
-/// <summary>
-/// Where a pool gets its units when it is given no factory of its own: a copy of the unit type's object template.
-/// The UI layer fills this in with its template factory.
-/// </summary>
-public static class PoolUnitFactory
-{
-    public static Func<Type, Component>? CreateInstance { get; set; }
-
-    internal static T Create<T>() where T : Component
-    {
-        var factory = CreateInstance ?? throw new InvalidOperationException(
-            $"No template factory to make pool units of {typeof(T).Name}");
-        return (T)factory(typeof(T));
-    }
-}
 
 /// <summary>
 /// A fixed number of ready-made objects of one component type, hidden until handed out. It never grows: with
@@ -39,7 +24,7 @@ public class Pool<T> where T : Component, ICachedTransform
     /// <param name="createUnit">Makes one unit; by default a copy of the type's template.</param>
     public Pool(Func<T>? createUnit)
     {
-        _createUnit = createUnit ?? PoolUnitFactory.Create<T>;
+        _createUnit = createUnit ?? CopyTemplate;
     }
 
     public int ActiveCount => _capacity - _units.Count;
@@ -99,6 +84,10 @@ public class Pool<T> where T : Component, ICachedTransform
         }
         _units.Enqueue(unit);
     }
+
+    private static T CopyTemplate() =>
+        PrefabFactory.CreateInstance<T>()
+        ?? throw new InvalidOperationException($"The template of {typeof(T).Name} has no {typeof(T).Name}");
 
     /// <summary>Destroys the container and the units still in it; units moved elsewhere live on.</summary>
     public void ReleasePool()

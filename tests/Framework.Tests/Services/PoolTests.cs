@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Framework.Tests.Core;
 using Orvalis.Core;
+using Orvalis.UI;
 
 namespace Framework.Tests.Services;
 
@@ -21,7 +22,6 @@ public sealed class PoolTests : HostTest
     public override void Dispose()
     {
         EngineLog.MessageLogged -= OnLog;
-        PoolUnitFactory.CreateInstance = null;
         base.Dispose();
     }
 
@@ -135,13 +135,22 @@ public sealed class PoolTests : HostTest
     }
 
     [Fact]
-    public void Without_a_factory_units_come_from_the_template_factory_and_its_absence_fails()
+    public void Without_a_factory_units_are_copies_of_the_template_and_a_missing_one_fails()
     {
         Assert.Throws<InvalidOperationException>(() => new Pool<PooledMark>().Initialize(1));
 
-        PoolUnitFactory.CreateInstance = type => new SceneObject("FromTemplate").AddComponent(type);
+        Templates.Register(PrefabFactory.PathByType(typeof(PooledMark)), () =>
+        {
+            var root = new SceneObject("Template");
+            root.AddComponent<PooledMark>();
+            new SceneObject("Glow", root);
+            return root;
+        });
         var pool = new Pool<PooledMark>();
-        pool.Initialize(1);
-        Assert.Equal("FromTemplate", pool.Create(Vector2.Zero)!.Name);
+        pool.Initialize(2);
+        var unit = pool.Create(Vector2.Zero)!;
+        Assert.Equal("PooledMark", unit.Name);
+        Assert.NotNull(unit.SceneObject.FindChild("Glow"));
+        Assert.NotSame(unit, pool.Create(Vector2.Zero));
     }
 }
