@@ -146,7 +146,6 @@ public sealed class ControllerStartTests : UITest
     [Fact]
     public void Triggers_run_one_after_the_other_and_those_that_finish_at_once_do_not_wait()
     {
-        WaitForGateAttribute.IsOpen = false;
         var controller = Spawn<ChainedController>("Chain");
         Host.StepFrame();
         Assert.Equal(2, Log.Count(l => l.StartsWith("pass:") || l.StartsWith("trigger:")));
