@@ -59,8 +59,12 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>The error of the last capture, or null when it worked.</summary>
     public string? CaptureError { get; private set; }
 
+    /// <summary>Seconds the last <see cref="EndFrame"/> took: the batch flush, the swap and any wait for vsync.</summary>
+    public double LastPresentSeconds { get; private set; }
+
     public void EndFrame()
     {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         Rl.EndScissorMode();
         if (_capturePath is { } path)
         {
@@ -72,6 +76,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             Rl.UnloadImage(image);
         }
         Rl.EndDrawing();
+        LastPresentSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
     }
 
     public void FillRect(Rect rect, Color color, float cornerRadius = 0f)
