@@ -23,6 +23,55 @@ public class ProfileAndSettingsTests : IDisposable
     }
 
     [Fact]
+    public void A_new_profile_starts_on_the_founding_date_and_aims_at_the_first_round()
+    {
+        var league = new League { NextRoundTime = new DateTime(2020, 1, 13) };
+
+        var profile = UserProfile.CreateUserProfile("Ana", "The Docks", new DateTime(2020, 1, 6), league);
+
+        Assert.Equal(("Ana", "The Docks"), (profile.Name, profile.StadiumName));
+        Assert.False(profile.PendingMatch);
+        Assert.Equal(new DateTime(2020, 1, 13), profile.NextMatchTime);
+        Assert.Equal(new DateTime(2021, 1, 6), profile.PlayerQuantityCheckTime);
+        Assert.Equal(new DateTime(2020, 1, 13), profile.NextNewsPopUpTime);
+        Assert.Equal(new DateTime(2020, 1, 6), profile.LastFundraiserTime);
+        Assert.Equal(new DateTime(2020, 1, 6), profile.LastStadiumFacilityUpgradeTime);
+        Assert.Equal(new DateTime(2020, 1, 6), profile.LastTrainingFacilityUpgradeTime);
+        Assert.Equal(AppConfig.General.StartingBalance, profile.Money);
+        Assert.Equal(1, profile.PopularityLevel);
+        Assert.Equal(81, profile.LuxuryItems.Count);
+        Assert.All(profile.LuxuryItems, item => Assert.False(item.IsPurchased));
+        Assert.Equal(Orvalis.Utils.EnumUtils.GetValues<Grenlow.Enums.LuxuryItemType>(), profile.LuxuryItems.Select(i => i.Type));
+    }
+
+    [Fact]
+    public void A_new_profile_in_a_real_league_waits_for_its_first_round()
+    {
+        var team = ModelFixture.NewTeam();
+        var league = League.CreateLeague(ModelFixture.Start, Grenlow.Enums.DivisionType.D, team);
+
+        var profile = UserProfile.CreateUserProfile("Ana", "The Docks", ModelFixture.Start, league);
+
+        Assert.False(profile.PendingMatch);
+        Assert.Equal(league.NextRoundTime, profile.NextMatchTime);
+        Assert.True(profile.TimeTillNextMatch > TimeSpan.Zero);
+    }
+
+    [Fact]
+    public void A_round_already_due_marks_the_match_pending_and_keeps_the_old_match_time()
+    {
+        var profile = new UserProfile { CurrentGameTime = new DateTime(2020, 1, 13), NextMatchTime = new DateTime(2020, 1, 12) };
+
+        profile.SetTimeTillNextMatch(new League { NextRoundTime = new DateTime(2020, 1, 13) });
+        Assert.True(profile.PendingMatch);
+        Assert.Equal(new DateTime(2020, 1, 12), profile.NextMatchTime);
+
+        profile.SetTimeTillNextMatch(new League { NextRoundTime = new DateTime(2020, 1, 20) });
+        Assert.False(profile.PendingMatch);
+        Assert.Equal(new DateTime(2020, 1, 20), profile.NextMatchTime);
+    }
+
+    [Fact]
     public void Timers_count_from_the_game_clock()
     {
         var profile = new UserProfile
