@@ -61,6 +61,9 @@ public class FixedStrengthTeam : Team
 {
     public int Strength = 1;
 
+    // The club saves its own file after every match.
+    static FixedStrengthTeam() => Orvalis.Data.Serialization.JSonSerializer.RegisterKnownType<FixedStrengthTeam>();
+
     public static FixedStrengthTeam Create(int strength)
     {
         var source = ModelFixture.NewTeam();
