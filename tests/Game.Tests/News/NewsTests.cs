@@ -145,6 +145,20 @@ public class NewsTests : IDisposable
         Assert.DoesNotContain("CacheNews", _fixture.FileText("UserNews"));
     }
 
+    public static TheoryData<NewsEventType> EveryKind => new(Enum.GetValues<NewsEventType>());
+
+    [Theory]
+    [MemberData(nameof(EveryKind))]
+    public void Every_kind_of_news_has_something_to_say_with_the_built_in_texts(NewsEventType type)
+    {
+        NewsService.LogNews(type, false);
+
+        var item = News.NewsEvents.Peek();
+        Assert.Equal(type, item.Type);
+        Assert.False(string.IsNullOrEmpty(item.GetNewsText()));
+        Assert.True(Enum.IsDefined(item.GetNewsActor()));
+    }
+
     [Fact]
     public void Text_and_speaker_come_from_one_configured_pair()
     {
