@@ -31,12 +31,16 @@ public static class Program
             Console.Error.WriteLine($"grenlow: cannot open the game window: {problem}");
             return 3;
         }
+        // Device-service callbacks come back on the game's main thread, drained once a frame.
+        Platform.PlatformServices.Dispatcher = new Platform.DelegateDispatcher(MainThread.Post);
+        Engine.Raylib.Audio.RaylibAudio.Install();
         try
         {
             return DesktopApp.Run(options);
         }
         finally
         {
+            Engine.Raylib.Audio.RaylibAudio.Shutdown();
             RaylibWindow.Close();
         }
     }
