@@ -3,12 +3,10 @@ namespace Orvalis.Localisation.LocalisedText
     using SequenceTools;
 
     /// <summary>A text element whose font size follows the chosen language.</summary>
-    public class LocalisedText : Engine.Component
+    public class LocalisedText : Engine.UI.Text
     {
         [Engine.Stored]
         private SizeMap _map = new();
-
-        private string? _text;
 
         /// <summary>The per-language sizes, set with the element's screen.</summary>
         public SizeMap Map
@@ -17,16 +15,14 @@ namespace Orvalis.Localisation.LocalisedText
             set => _map = value ?? new SizeMap();
         }
 
-        public int FontSize { get; set; }
-
         /// <summary>Setting it first applies the chosen language's font size, even when the text is unchanged.</summary>
-        public virtual string? text
+        public override string text
         {
-            get => _text;
+            get => base.text;
             set
             {
                 FontSize = GetFontSize();
-                _text = value;
+                base.text = value;
             }
         }
 

@@ -154,6 +154,20 @@ public sealed class LocalisedTextTests : IDisposable
         Assert.Equal(22, text.FontSize);
         Assert.Equal("same", text.text);
     }
+
+    [Fact]
+    public void The_element_draws_at_the_language_size()
+    {
+        _data.LanguageType = LocalisationLanguageType.Thai;
+        var text = NewText(12, 40, (LocalisationLanguageType.Thai, 22));
+        text.text = "Club";
+        var plain = new Engine.SceneObject("Plain").AddComponent<Engine.UI.Text>();
+        plain.FontSize = 22;
+        plain.text = "Club";
+
+        Assert.Equal(plain.PreferredWidth, text.PreferredWidth);
+        Assert.NotEqual(0f, text.PreferredWidth);
+    }
 }
 
 public class HebrewFixerTests
