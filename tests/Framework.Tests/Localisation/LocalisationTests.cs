@@ -159,9 +159,13 @@ public sealed class LocalisedTextTests : IDisposable
     public void The_element_draws_at_the_language_size()
     {
         _data.LanguageType = LocalisationLanguageType.Thai;
+        // The data-folder fixture moves the packaged folder too, so name the fonts explicitly.
+        var font = Engine.Text.Font.LoadFamily(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
         var text = NewText(12, 40, (LocalisationLanguageType.Thai, 22));
+        text.Font = font;
         text.text = "Club";
         var plain = new Engine.SceneObject("Plain").AddComponent<Engine.UI.Text>();
+        plain.Font = font;
         plain.FontSize = 22;
         plain.text = "Club";
 
