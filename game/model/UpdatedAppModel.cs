@@ -26,8 +26,10 @@ public class UpdatedAppModel : EngineConfig<UpdatedAppModel, JSonSerializationPo
     [NonSerialized] public StadiumFacilities StadiumFacilities;
     [NonSerialized] public TrainingFacilities TrainingFacilities;
     [NonSerialized] public UserChampionships Championships;
+    [NonSerialized] public UserSponsors Sponsors;
     [NonSerialized] public UserNews UserNews;
     [NonSerialized] public Team Team;
+    [NonSerialized] public Fans Fans;
     [NonSerialized] public UserTrophies Trophies;
     [NonSerialized] public GameSettings Settings;
     [NonSerialized] public AppReviewData AppReviewData;
@@ -39,6 +41,7 @@ public class UpdatedAppModel : EngineConfig<UpdatedAppModel, JSonSerializationPo
         Championships = new UserChampionships();
         StadiumFacilities = new StadiumFacilities();
         TrainingFacilities = new TrainingFacilities();
+        Sponsors = new UserSponsors();
         UserNews = new UserNews();
         Trophies = new UserTrophies();
         Settings = new GameSettings();
@@ -47,6 +50,7 @@ public class UpdatedAppModel : EngineConfig<UpdatedAppModel, JSonSerializationPo
         InAppData = new InAppData();
         DebugData = new DebugData();
         Team = new Team();
+        Fans = new Fans();
     }
 
     /// <summary>Writes the root file only; sub-models save themselves.</summary>
