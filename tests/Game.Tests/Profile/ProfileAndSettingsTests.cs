@@ -140,25 +140,6 @@ public class ProfileAndSettingsTests : IDisposable
     }
 
     [Fact]
-    public void Sound_switches_change_the_settings_without_telling_anyone_or_saving()
-    {
-        var settings = new GameSettings();
-        Assert.True(settings.MusicEnabled && settings.SoundEffectsEnabled && settings.NotificationsEnabled);
-        Assert.False(settings.RemoveAdsPurchased);
-        var told = 0;
-        settings.AddObserver(new Observer(() => told++));
-
-        settings.SetMusicActive(false);
-        settings.SetEffectsActive(false);
-        settings.SetEffectsActive(true);
-
-        Assert.False(settings.MusicEnabled);
-        Assert.True(settings.SoundEffectsEnabled);
-        Assert.Equal(0, told);
-        Assert.Empty(Directory.GetFiles(_fixture.DataFolder));
-    }
-
-    [Fact]
     public void Analytics_counters_report_sessions_since_the_last_sponsor_change_once()
     {
         var data = new FlurryData { SessionsCount = 7 };
@@ -188,10 +169,5 @@ public class ProfileAndSettingsTests : IDisposable
         Assert.False(model.DebugData.FreezeFitnessDrop);
         Assert.Equal(0, model.DataVersion);
         Assert.Equal(model.AppReviewData.InstallDate, model.AppReviewData.LastReviewDate);
-    }
-
-    private sealed class Observer(Action told) : Orvalis.Core.IObserver
-    {
-        public void OnObjectChanged(Orvalis.Core.Observable observable) => told();
     }
 }

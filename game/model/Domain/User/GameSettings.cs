@@ -1,5 +1,6 @@
 using Orvalis.Data;
 using Orvalis.Data.Serialization;
+using Orvalis.Services.Sound;
 
 namespace Grenlow.Domain;
 
@@ -16,10 +17,12 @@ public class GameSettings : EngineConfig<GameSettings, JSonSerializationPolicy>
     public void SetMusicActive(bool isActive)
     {
         MusicEnabled = isActive;
+        SoundManager.Instance!.IsBackgroundMusicEnabled = isActive;
     }
 
     public void SetEffectsActive(bool isActive)
     {
         SoundEffectsEnabled = isActive;
+        SoundManager.Instance!.IsSoundEffectEnabled = isActive;
     }
 }
