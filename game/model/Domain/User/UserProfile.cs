@@ -26,7 +26,7 @@ public class UserProfile : EngineConfig<UserProfile, JSonSerializationPolicy>
     public int PopularityPoints;
     public List<LuxuryItem> LuxuryItems;
 
-    /// <summary>Shown once nothing else is on screen; lost on restart, as the offer was only a passing one.</summary>
+    /// <summary>Shown once nothing else is on screen; kept in memory only, so a restart drops it.</summary>
     [NonSerialized] public TransferRequestWindowModel? PendingTransferOffer;
 
     /// <summary>A match is due; the clock waits for it.</summary>
