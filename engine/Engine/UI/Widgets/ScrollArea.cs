@@ -129,7 +129,8 @@ public class ScrollArea : Component, IInitializePotentialDragHandler, IBeginDrag
         }
         _dragging = true;
         _velocity = Vector2.Zero;
-        _pointerStart = data.ToLocal(ViewRect);
+        // From the press, so the content stays under the finger across the threshold.
+        _pointerStart = ToLocal(data.PressPosition);
         _contentStart = _content!.AnchoredPosition;
     }
 
@@ -250,6 +251,12 @@ public class ScrollArea : Component, IInitializePotentialDragHandler, IBeginDrag
         if (_vertical && !_horizontal && MathF.Abs(direction.X) > MathF.Abs(direction.Y)) return false;
         if (_horizontal && !_vertical && MathF.Abs(direction.Y) > MathF.Abs(direction.X)) return false;
         return _vertical || _horizontal;
+    }
+
+    private Vector2 ToLocal(Vector2 screen)
+    {
+        var p = ViewRect.InverseTransformPoint(new Vector3(screen, 0f));
+        return new Vector2(p.X, p.Y);
     }
 
     private bool Scrolls(int axis) => axis == 0 ? _horizontal : _vertical;
