@@ -104,7 +104,8 @@ public class TextInput : Selectable, ISelectHandler, IDeselectHandler, IDescribe
         if (!_focused) return;
         var input = InputSystem.Current;
         if (input != null && input.Selected == SceneObject) input.SetSelected(null);
-        else OnDeselect();
+        // Being switched off, it no longer takes the deselect itself.
+        OnDeselect();
     }
 
     public void OnSelect()
