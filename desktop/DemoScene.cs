@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Text;
+using Engine.Tweens;
 using Engine.UI;
 using RTLService;
 
@@ -87,22 +88,39 @@ internal static class DemoScene
         }
 
         var list = Card(root, "List", 48, 1536, 984, 312);
-        Label(list, "Caption", 32, 24, 920, 40, "CLIPPED LIST", 28, FontStyle.Bold, Ink600, TextAlignment.UpperLeft);
-        var viewport = Node(list, "Viewport", 24, 72, 936, 216);
-        viewport.AddComponent<RectMask>();
-        var content = Node(viewport, "Content", 0, 0, 936, 82 * 12);
-        content.AddComponent<DemoScroller>();
-        for (var i = 0; i < 12; i++)
-        {
-            var row = Node(content, $"Row {i + 1}", 0, i * 82, 936, 82);
-            if (i == 3) Panel(row, UserRow, 0);
-            Box(row, "Separator", 0, 80, 936, 2, Line);
-            Label(row, "Rank", 16, 0, 80, 80, (i + 1).ToString("00", System.Globalization.CultureInfo.InvariantCulture), 34, FontStyle.Bold, Ink600, TextAlignment.MiddleLeft);
-            Label(row, "Club", 112, 0, 560, 80, $"Club number {i + 1}", 34, FontStyle.Bold, Ink900, TextAlignment.MiddleLeft);
-            Label(row, "Money", 672, 0, 248, 80, $"${(i + 1) * 48250:N0}", 34, FontStyle.Bold, Hex("60912B"), TextAlignment.MiddleRight);
-        }
+        Label(list, "Caption", 32, 24, 920, 40, "10,000 CLUBS", 28, FontStyle.Bold, Ink600, TextAlignment.UpperLeft);
+        var viewport = Box(list, "Viewport", 24, 72, 936, 216, Color.Clear);
+        var table = viewport.AddComponent<TableView>();
+        table.DataSource = new DemoClubs(10_000, ClubRow, UserRow);
+        table.ReloadData(resetPosition: true);
+        viewport.AddComponent<DemoScroller>();
+
+        // The button breathes, the gold square turns, and a burst of confetti goes up from the button now and then.
+        button.Transform.TweenScale(1.04f, 0.8f).SetEase(Ease.OutSine).SetLoops(-1, LoopType.PingPong);
+        turned.Transform.TweenLocalRotation(new Vector3(0, 0, 360f), 4f).SetRelative().SetLoops(-1);
+        var sparks = Node(button, "Sparks", 160, 59, 0, 0).AddComponent<ParticleEmitter>();
+        sparks.Burst = 48;
+        sparks.Lifetime = 1.4f;
+        sparks.MinSpeed = 120f;
+        sparks.MaxSpeed = 340f;
+        sparks.StartSize = 28f;
+        sparks.EndSize = 10f;
+        sparks.StartColor = Gold;
+        sparks.EndColor = Hex("E2553A") with { A = 0.25f };
+        sparks.SceneObject.AddComponent<DemoBurst>();
 
         root.AddComponent<DemoOverlay>();
+    }
+
+    private static DemoClubRow ClubRow(SceneObject node)
+    {
+        var row = node.AddComponent<DemoClubRow>();
+        row.Background = Panel(node, Paper, 0);
+        Box(node, "Separator", 0, 80, 936, 2, Line);
+        row.Rank = Label(node, "Rank", 16, 0, 96, 80, "", 34, FontStyle.Bold, Ink600, TextAlignment.MiddleLeft);
+        row.Club = Label(node, "Club", 112, 0, 560, 80, "", 34, FontStyle.Bold, Ink900, TextAlignment.MiddleLeft);
+        row.Money = Label(node, "Money", 672, 0, 248, 80, "", 34, FontStyle.Bold, Hex("60912B"), TextAlignment.MiddleRight);
+        return row;
     }
 
     /// <summary>A child placed from its parent's top-left corner, in canvas units with y growing down.</summary>
@@ -156,18 +174,18 @@ internal static class DemoScene
     private static Color Hex(string hex) => Color.TryParseHex(hex, out var c) ? c : Color.Black;
 }
 
-/// <summary>Moves the list's content up and round again, so the clip shows.</summary>
+/// <summary>Scrolls the list on by itself, round again at the end, until someone drags it.</summary>
 internal sealed class DemoScroller : Component
 {
-    public float Speed = 60f;
+    public float Speed = 120f;
 
     public override void HandleFrame()
     {
-        var t = Transform;
-        var travel = t.Height - Transform.Parent!.Height;
-        var y = t.AnchoredPosition.Y + Speed * (float)Time.Delta;
-        if (y > travel) y = 0;
-        t.AnchoredPosition = t.AnchoredPosition with { Y = y };
+        var table = GetComponent<TableView>()!;
+        if (table.ScrollArea.IsDragging || table.ScrollArea.Velocity != Vector2.Zero) return;
+        var end = table.RowCount * table.RowHeight - Transform.Height;
+        var y = table.ScrollOffset + Speed * (float)Time.Delta;
+        table.ScrollOffset = y > end ? 0f : y;
     }
 }
 
