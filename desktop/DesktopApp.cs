@@ -8,8 +8,11 @@ internal static class DesktopApp
     public static int Run(DesktopOptions options)
     {
         using var host = new RaylibHost();
+        RaylibInput.Install(host, host.Renderer);
+        Orvalis.UI.EngineInputDispatcher.Install();
         DemoScene.Register();
         host.LoadFirstScene(DemoScene.Name);
+        DemoWidgets.Wire();
         string? error = null;
         var shot = options.ScreenshotPath != null ? Path.GetFullPath(options.ScreenshotPath) : null;
         if (shot != null && options.Frames == 1) host.Renderer.CaptureNextFrame(shot);
