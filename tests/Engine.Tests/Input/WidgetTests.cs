@@ -256,7 +256,7 @@ public sealed class ScrollAreaTests
         using var s = new InputScene();
         MakeList(s);
         // The 7th row lies below the 600-high viewport: the mask keeps it from being hit.
-        var hit = GraphicRaycaster.RaycastTop(At(400, 200 + 650))?.SceneObject;
-        Assert.NotEqual("Row 6", hit?.Name);
+        Assert.Null(GraphicRaycaster.RaycastTop(At(400, 200 + 650)));
+        Assert.Equal("Row 5", GraphicRaycaster.RaycastTop(At(400, 200 + 550))!.SceneObject.Name);
     }
 }
