@@ -122,8 +122,8 @@ public sealed class ScrollAreaTests
     /// <summary>A 600-high masked viewport over 2000 of content, rows of 100 with buttons.</summary>
     private static ScrollArea MakeList(InputScene s, ScrollMovement movement = ScrollMovement.Elastic)
     {
+        // No mask of its own: the scroll area adds one.
         var viewport = UiHost.Box(s.Canvas, "List", 0, 200, 800, 600).SceneObject;
-        viewport.AddComponent<RectMask>();
         var content = UiHost.Node(viewport, "Content", 0, 0, 800, 2000);
         for (var i = 0; i < 20; i++)
         {

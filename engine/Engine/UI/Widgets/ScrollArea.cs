@@ -17,8 +17,8 @@ public enum ScrollMovement
 }
 
 /// <summary>
-/// Scrolls its <see cref="Content"/> (a direct child of the viewport, unscaled) inside the viewport, which a
-/// <see cref="RectMask"/> should clip. Dragging moves the content with the pointer and lets it glide on when
+/// Scrolls its <see cref="Content"/> (a direct child of the viewport, unscaled) inside the viewport, which it
+/// clips with a <see cref="RectMask"/> (added at start when the viewport has none). Dragging moves the content with the pointer and lets it glide on when
 /// released; the wheel steps it. A drag it does not take (dragging off, or across the only axis it scrolls)
 /// goes to the nearest drag handler above it, so an enclosing pager or sheet still gets it.
 /// Normalised position: x 0 is the left edge, y 1 the top.
@@ -177,6 +177,13 @@ public class ScrollArea : Component, IInitializePotentialDragHandler, IBeginDrag
         if (_movement != ScrollMovement.Unrestricted) position += CalculateOffset(position - _content.AnchoredPosition);
         _velocity = Vector2.Zero;
         SetContentPosition(position);
+    }
+
+    // Content outside the view must never show or take taps.
+    public override void HandleStart()
+    {
+        var view = ViewRect.SceneObject;
+        if (view.GetComponent<RectMask>() == null) view.AddComponent<RectMask>();
     }
 
     public override void HandleDisable()
