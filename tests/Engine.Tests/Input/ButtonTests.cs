@@ -59,9 +59,36 @@ public sealed class ButtonTests
 
         s.Host.PointerUp();
         Assert.False(button.ShowsPressed);
-        Assert.Equal(facePosition, face.Transform.AnchoredPosition);
         Assert.True(button.Lip.EnabledSelf);
         Assert.Equal(Green, face.Color);
+        // The face rises back over a moment, not at once.
+        Assert.InRange(face.Transform.AnchoredPosition.Y, facePosition.Y - 9.9f, facePosition.Y - 0.1f);
+        s.Host.StepSeconds(Button.ReleaseSeconds);
+        Assert.Equal(facePosition, face.Transform.AnchoredPosition);
+        Assert.Equal(labelPosition, button.Label.Transform.AnchoredPosition);
+    }
+
+    [Fact]
+    public void Pressed_again_while_rising_it_goes_down_from_its_resting_place_not_lower()
+    {
+        using var s = new InputScene();
+        var button = MakeButton(s.Canvas);
+        button.PressedScale = 0.95f;
+        var face = button.Face!.Transform;
+        var rest = face.AnchoredPosition;
+        var centre = HeadlessInput.CentreOf(button.SceneObject);
+        for (var i = 0; i < 3; i++)
+        {
+            s.Host.PointerDown(centre);
+            s.Host.PointerUp();
+        }
+        s.Host.PointerDown(centre);
+        Assert.Equal(rest - new Vector2(0, 10), face.AnchoredPosition);
+        Assert.Equal(0.95f, face.LocalScale.X, 4);
+        s.Host.PointerUp();
+        s.Host.StepSeconds(0.2);
+        Assert.Equal(rest, face.AnchoredPosition);
+        Assert.Equal(1f, face.LocalScale.X, 4);
     }
 
     [Fact]

@@ -16,6 +16,9 @@ public class Button : Selectable, IPointerClickHandler
     public static readonly Color DisabledLip = new(0xB7 / 255f, 0xBD / 255f, 0xB4 / 255f);
     public const float DisabledAlpha = 0.75f;
 
+    /// <summary>Seconds a released face takes to come back up.</summary>
+    public const float ReleaseSeconds = 0.08f;
+
     [Stored] private Graphic? _face;
     [Stored] private Graphic? _lip;
     [Stored] private Text? _label;
@@ -27,6 +30,9 @@ public class Button : Selectable, IPointerClickHandler
 
     private Look _look;
     private Saved _saved;
+    private float _settle = -1f;
+    private Vector3 _settleScale;
+    private Vector2 _settleFace, _settleLabel, _settleIcon;
 
     private enum Look { Normal, Pressed, Disabled }
 
@@ -99,7 +105,7 @@ public class Button : Selectable, IPointerClickHandler
             : Look.Normal;
         if (target == _look) return;
         if (_look == Look.Normal) Capture();
-        else Restore();
+        else Restore(settle: _look == Look.Pressed && target == Look.Normal && IsActiveAndEnabled);
         _look = target;
         if (target == Look.Pressed) ShowPressed();
         else if (target == Look.Disabled) ShowDisabled();
@@ -121,6 +127,7 @@ public class Button : Selectable, IPointerClickHandler
 
     private void Capture()
     {
+        FinishSettle();
         _saved.Face = _face?.Color ?? default;
         _saved.Lip = _lip?.Color ?? default;
         _saved.Label = _label?.Color ?? default;
@@ -133,7 +140,7 @@ public class Button : Selectable, IPointerClickHandler
         _saved.IconPosition = Moved(_icon)?.AnchoredPosition ?? default;
     }
 
-    private void Restore()
+    private void Restore(bool settle = false)
     {
         if (Alive(_face)) _face!.Color = _saved.Face;
         if (Alive(_lip))
@@ -147,10 +154,49 @@ public class Button : Selectable, IPointerClickHandler
             _icon!.GreyScale = _saved.IconGrey;
             _icon.Color = _saved.Icon;
         }
-        ScaledPart().LocalScale = _saved.Scale;
-        if (Moved(_face) is { } f) f.AnchoredPosition = _saved.FacePosition;
-        if (Moved(_label) is { } l) l.AnchoredPosition = _saved.LabelPosition;
-        if (Moved(_icon) is { } i) i.AnchoredPosition = _saved.IconPosition;
+        if (settle)
+        {
+            // The colours come back at once, the face rises over a moment.
+            _settle = 0f;
+            _settleScale = ScaledPart().LocalScale;
+            _settleFace = Moved(_face)?.AnchoredPosition ?? default;
+            _settleLabel = Moved(_label)?.AnchoredPosition ?? default;
+            _settleIcon = Moved(_icon)?.AnchoredPosition ?? default;
+            return;
+        }
+        FinishSettle();
+        PlaceParts(1f);
+    }
+
+    public override void HandleFrame()
+    {
+        if (_settle < 0f) return;
+        _settle += (float)Time.UnscaledDelta / ReleaseSeconds;
+        if (_settle >= 1f) FinishSettle();
+        else PlaceParts(MathF.Sin(_settle * MathF.PI / 2f));
+    }
+
+    public override void HandleDisable()
+    {
+        FinishSettle();
+        base.HandleDisable();
+    }
+
+    private void FinishSettle()
+    {
+        if (_settle < 0f) return;
+        _settle = -1f;
+        PlaceParts(1f);
+    }
+
+    // Scale and positions a share k of the way from where the release left them to their normal values.
+    private void PlaceParts(float k)
+    {
+        var settling = _settle >= 0f;
+        ScaledPart().LocalScale = settling ? Vector3.Lerp(_settleScale, _saved.Scale, k) : _saved.Scale;
+        if (Moved(_face) is { } f) f.AnchoredPosition = settling ? Vector2.Lerp(_settleFace, _saved.FacePosition, k) : _saved.FacePosition;
+        if (Moved(_label) is { } l) l.AnchoredPosition = settling ? Vector2.Lerp(_settleLabel, _saved.LabelPosition, k) : _saved.LabelPosition;
+        if (Moved(_icon) is { } i) i.AnchoredPosition = settling ? Vector2.Lerp(_settleIcon, _saved.IconPosition, k) : _saved.IconPosition;
     }
 
     private void ShowPressed()
