@@ -4,7 +4,7 @@ using Engine.UI;
 
 namespace Grenlow.Desktop;
 
-/// <summary>Turns the demo's button, track, list and ticker into live widgets, so the mouse and keyboard have something to do.</summary>
+/// <summary>Turns the demo's button, track and ticker into live widgets, so the mouse and keyboard have something to do (the list is a table with a scroll area of its own).</summary>
 internal static class DemoWidgets
 {
     public static void Wire()
@@ -44,19 +44,6 @@ internal static class DemoWidgets
             {
                 if (value != null) value.text = string.Create(CultureInfo.InvariantCulture, $"{v:0}%");
             };
-        }
-
-        var viewport = canvas.FindChild("List/Viewport");
-        var content = viewport?.FindChild("Content");
-        if (viewport != null && content != null)
-        {
-            // The list scrolls by hand now, not on its own.
-            EngineObject.Destroy(content.GetComponent<DemoScroller>());
-            content.Transform.AnchoredPosition = content.Transform.AnchoredPosition with { Y = 0 };
-            // Clear, but it takes the pointer between the rows' labels.
-            viewport.AddComponent<Image>().Color = Color.Clear;
-            var area = viewport.AddComponent<ScrollArea>();
-            area.Content = content.Transform;
         }
 
         var ticker = canvas.FindChild("TopPanel/Ticker");

@@ -193,7 +193,8 @@ public class Button : Selectable, IPointerClickHandler
     private void PlaceParts(float k)
     {
         var settling = _settle >= 0f;
-        ScaledPart().LocalScale = settling ? Vector3.Lerp(_settleScale, _saved.Scale, k) : _saved.Scale;
+        // Left alone unless pressing scales it: something else (a breathing tween) may own the scale.
+        if (_pressedScale != 1f) ScaledPart().LocalScale = settling ? Vector3.Lerp(_settleScale, _saved.Scale, k) : _saved.Scale;
         if (Moved(_face) is { } f) f.AnchoredPosition = settling ? Vector2.Lerp(_settleFace, _saved.FacePosition, k) : _saved.FacePosition;
         if (Moved(_label) is { } l) l.AnchoredPosition = settling ? Vector2.Lerp(_settleLabel, _saved.LabelPosition, k) : _saved.LabelPosition;
         if (Moved(_icon) is { } i) i.AnchoredPosition = settling ? Vector2.Lerp(_settleIcon, _saved.IconPosition, k) : _saved.IconPosition;
