@@ -2,20 +2,68 @@ using System.Text;
 
 namespace Platform;
 
-internal static class SafeFile
+/// <summary>Writes that never leave a half-written file behind, and a place for files we could not read.</summary>
+public static class SafeFile
 {
+    public const string kCorruptSuffix = ".corrupt";
+
     /// <summary>
-    /// Writes a temporary file beside the target, flushes it to disk and renames it over the target, so a crash
-    /// leaves either the old file or the new one, never half of one.
+    /// Writes the bytes to a temporary file beside the target, flushes it to disk and renames it over the
+    /// target. A crash or a full disk leaves the old file as it was.
     /// </summary>
-    public static void WriteAllText(string path, string text)
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
-        var temp = path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        var fullPath = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(fullPath)!;
+        var temp = Path.Combine(folder, $".{Path.GetFileName(fullPath)}.{Guid.NewGuid():N}.tmp");
+        try
         {
-            stream.Write(Encoding.UTF8.GetBytes(text));
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, fullPath, overwrite: true);
         }
-        File.Move(temp, path, overwrite: true);
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    public static void WriteAllText(string path, string text) => WriteAllBytes(path, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>
+    /// Moves an unreadable file aside as "name.corrupt" so whatever replaces it cannot destroy it.
+    /// Returns the new path, or null when the file could not be moved (the reason is logged).
+    /// </summary>
+    public static string? Quarantine(string path)
+    {
+        var target = path + kCorruptSuffix;
+        try
+        {
+            if (!File.Exists(path)) return null;
+            File.Move(path, target, overwrite: true);
+            Engine.EngineLog.Warning($"Kept the unreadable file {Path.GetFileName(path)} as {Path.GetFileName(target)}.");
+            return target;
+        }
+        catch (Exception e)
+        {
+            Engine.EngineLog.Exception(e, $"Could not set the unreadable file {path} aside");
+            return null;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch
+        {
+            // The temporary file is ours and harmless; the caller's error is the one that matters.
+        }
     }
 }

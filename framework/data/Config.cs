@@ -1,6 +1,7 @@
 using System.Collections;
 using Orvalis.Core;
 using Orvalis.Data.Serialization;
+using Platform;
 
 namespace Orvalis.Data;
 

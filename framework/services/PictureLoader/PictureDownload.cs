@@ -1,4 +1,5 @@
 using Engine;
+using Platform;
 
 namespace Orvalis.Net.PictureLoader;
 
@@ -94,24 +95,5 @@ public sealed class PictureDownload
     }
 
     // The decoder may read the cache file at any moment: it sees the old picture or the whole new one.
-    private void Write(byte[] bytes)
-    {
-        var part = Path + "." + Guid.NewGuid().ToString("N") + ".part";
-        try
-        {
-            File.WriteAllBytes(part, bytes);
-            File.Move(part, Path, overwrite: true);
-        }
-        catch
-        {
-            try
-            {
-                File.Delete(part);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-            }
-            throw;
-        }
-    }
+    private void Write(byte[] bytes) => SafeFile.WriteAllBytes(Path, bytes);
 }

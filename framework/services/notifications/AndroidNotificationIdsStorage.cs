@@ -1,5 +1,6 @@
 using Orvalis.Data;
 using Orvalis.Data.Serialization;
+using Platform;
 
 namespace Orvalis.LocalNotifications;
 

@@ -80,7 +80,7 @@ public sealed class PictureLoaderTests : HostTest
         var cached = Loader.GetPicturePath(PictureLoaderController.FileNameFor(_server.Url("ads/one.png")));
         Assert.Equal(TestPictures.Png(40, 30), File.ReadAllBytes(cached));
         Assert.Equal(CacheFolder, Path.GetDirectoryName(cached));
-        Assert.Empty(Directory.GetFiles(CacheFolder, "*.part"));
+        Assert.Equal([cached], Directory.GetFiles(CacheFolder));
     }
 
     [Theory]
