@@ -129,6 +129,8 @@ public sealed class DesktopLocalNotificationService : ILocalNotificationService
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
         {
             Engine.EngineLog.Warning($"Recorded notifications unreadable, starting with none: {ex.Message}");
+            // The next save would overwrite it; what it held may still be worth a look.
+            if (ex is JsonException) SafeFile.Quarantine(path);
         }
         return _pending;
     }

@@ -218,6 +218,8 @@ public sealed class DesktopSandboxStore : IStoreService, IStoreController, IStor
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
         {
             Engine.EngineLog.Warning($"Sandbox store receipts unreadable, starting with none: {ex.Message}");
+            // The next save would overwrite it; what it held may still be worth a look.
+            if (ex is JsonException) SafeFile.Quarantine(path);
             return new HashSet<string>();
         }
     }

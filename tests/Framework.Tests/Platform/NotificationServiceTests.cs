@@ -115,6 +115,7 @@ public class NotificationServiceTests : IDisposable
 
         Assert.NotEmpty(log.Matching("Recorded notifications unreadable"));
         Assert.Equal([7], Service().Pending.Select(n => n.Id));
+        Assert.Equal("[[[ broken", File.ReadAllText(_folder.File(DesktopLocalNotificationService.FileName + ".corrupt")));
     }
 
     [Fact]

@@ -209,6 +209,7 @@ public class StoreServiceTests : IDisposable
 
         Assert.False(store.FindProduct(RemoveAds)!.HasReceipt);
         Assert.NotEmpty(log.Matching("Sandbox store receipts unreadable"));
+        Assert.Equal("{ not json", File.ReadAllText(_folder.File(DesktopSandboxStore.ReceiptsFileName + ".corrupt")));
     }
 
     [Fact]
