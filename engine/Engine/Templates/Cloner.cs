@@ -43,7 +43,10 @@ internal static class Cloner
         if (parent != null && !parent.IsAlive) throw new InvalidOperationException($"Cannot instantiate '{original.Path}' under destroyed object '{parent.Path}'");
         var map = new CloneMap();
         var pairs = new List<(Component Original, Component Clone)>();
-        var root = CloneNode(original, parent, map, pairs, isRoot: true);
+        // The parent may lie inside the original tree: its clones then appear in that tree while it is copied.
+        var nodes = new List<SceneObject>();
+        original.Collect(nodes);
+        var root = CloneNode(original, parent, new HashSet<SceneObject>(nodes), map, pairs);
         foreach (var (from, to) in pairs)
         {
             try
@@ -69,7 +72,7 @@ internal static class Cloner
         return (root, map);
     }
 
-    private static SceneObject CloneNode(SceneObject original, SceneObject? parent, CloneMap map, List<(Component, Component)> pairs, bool isRoot)
+    private static SceneObject CloneNode(SceneObject original, SceneObject? parent, HashSet<SceneObject> originals, CloneMap map, List<(Component, Component)> pairs)
     {
         var copy = parent != null ? new SceneObject(original.Name, parent) : new SceneObject(original.Name);
         map.Add(original, copy);
@@ -87,8 +90,8 @@ internal static class Cloner
             map.Add(component, clone);
             pairs.Add((component, clone));
         }
-        foreach (var child in original._children.ToList())
-            CloneNode(child, copy, map, pairs, isRoot: false);
+        foreach (var child in original._children.ToArray())
+            if (originals.Contains(child)) CloneNode(child, copy, originals, map, pairs);
         return copy;
     }
 

@@ -180,6 +180,23 @@ public sealed class TemplateTests : IDisposable
     }
 
     [Fact]
+    public void Instantiate_under_the_original_or_its_descendant_copies_the_tree_as_it_was()
+    {
+        var original = SceneObject.Instantiate(Templates.Load(CardTemplates.Path)!);
+        var icon = original.FindChild("Icon")!;
+
+        var intoItself = SceneObject.Instantiate(original, original);
+        Assert.Same(original, intoItself.Parent);
+        Assert.Equal(new[] { "Icon", "Badge" }, intoItself.Children.Select(c => c.Name));
+
+        var intoChild = SceneObject.Instantiate(original, icon);
+        Assert.Same(icon, intoChild.Parent);
+        Assert.Equal(new[] { "Icon", "Badge", "Card" }, intoChild.Children.Select(c => c.Name));
+        Assert.Empty(intoChild.FindChild("Icon")!.Children);
+        Assert.Equal(new[] { "Icon", "Badge" }, intoChild.FindChild("Card")!.Children.Select(c => c.Name));
+    }
+
+    [Fact]
     public void Instantiate_of_a_component_returns_the_clones_matching_component()
     {
         var original = SceneObject.Instantiate(Templates.Load(CardTemplates.Path)!);
