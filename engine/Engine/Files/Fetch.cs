@@ -257,17 +257,6 @@ public sealed class FetchRequest : IAsyncOperation, IDisposable
         IsDone = true;
         var handlers = _completed;
         _completed = null;
-        if (handlers == null) return;
-        foreach (var handler in handlers.GetInvocationList())
-        {
-            try
-            {
-                ((Action<FetchRequest>)handler)(this);
-            }
-            catch (Exception e)
-            {
-                EngineLog.Exception(e, $"Fetch '{Url}' completion");
-            }
-        }
+        Handlers.InvokeEach(handlers, this, $"Fetch '{Url}' completion");
     }
 }

@@ -62,18 +62,7 @@ public sealed class SceneLoadOperation : IAsyncOperation
         IsDone = true;
         var handlers = _completed;
         _completed = null;
-        if (handlers == null) return;
-        foreach (var handler in handlers.GetInvocationList())
-        {
-            try
-            {
-                ((Action<SceneLoadOperation>)handler)(this);
-            }
-            catch (Exception e)
-            {
-                EngineLog.Exception(e, $"Scene load '{SceneName}' completion");
-            }
-        }
+        Handlers.InvokeEach(handlers, this, $"Scene load '{SceneName}' completion");
     }
 }
 

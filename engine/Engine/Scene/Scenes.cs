@@ -107,19 +107,7 @@ public static class Scenes
             EngineLog.Exception(e, $"Building scene '{request.SceneName}'");
         }
         request.Complete(scene);
-        var handlers = SceneLoaded;
-        if (handlers == null) return;
-        foreach (var handler in handlers.GetInvocationList())
-        {
-            try
-            {
-                ((Action<Scene>)handler)(scene);
-            }
-            catch (Exception e)
-            {
-                EngineLog.Exception(e, "Scenes.SceneLoaded handler");
-            }
-        }
+        Handlers.InvokeEach(SceneLoaded, scene, "Scenes.SceneLoaded handler");
     }
 
     private static Action<Scene>? FindBuilder(string name)
