@@ -49,7 +49,9 @@ public interface IFrameSystem
 /// </summary>
 public abstract class EngineHost : IDisposable
 {
-    private readonly Dictionary<FramePhase, List<IFrameSystem>> _systems = new();
+    // Replaced, never changed in place, so a frame walks the systems without copying them.
+    private readonly Dictionary<FramePhase, IFrameSystem[]> _systems = new();
+    private readonly List<Component> _startedThisRound = new();
     private bool _inFrame;
     private bool _quitRequested;
 
@@ -72,12 +74,17 @@ public abstract class EngineHost : IDisposable
     public void AddSystem(FramePhase phase, IFrameSystem system)
     {
         ArgumentNullException.ThrowIfNull(system);
-        if (!_systems.TryGetValue(phase, out var list)) _systems[phase] = list = new List<IFrameSystem>();
-        list.Add(system);
+        _systems[phase] = _systems.TryGetValue(phase, out var list) ? [.. list, system] : [system];
     }
 
-    public bool RemoveSystem(FramePhase phase, IFrameSystem system) =>
-        _systems.TryGetValue(phase, out var list) && list.Remove(system);
+    public bool RemoveSystem(FramePhase phase, IFrameSystem system)
+    {
+        if (!_systems.TryGetValue(phase, out var list)) return false;
+        var index = Array.IndexOf(list, system);
+        if (index < 0) return false;
+        _systems[phase] = [.. list[..index], .. list[(index + 1)..]];
+        return true;
+    }
 
     /// <summary>The first system of type T in any phase, or null.</summary>
     public T? FindSystem<T>() where T : class, IFrameSystem
@@ -182,8 +189,8 @@ public abstract class EngineHost : IDisposable
 
     private void RunSystems(FramePhase phase, FrameTime time)
     {
-        if (!_systems.TryGetValue(phase, out var list) || list.Count == 0) return;
-        foreach (var system in list.ToArray())
+        if (!_systems.TryGetValue(phase, out var list)) return;
+        foreach (var system in list)
         {
             try
             {
@@ -196,7 +203,7 @@ public abstract class EngineHost : IDisposable
         }
     }
 
-    private static void StartAndFrame(long frame)
+    private void StartAndFrame(long frame)
     {
         StartPending(null);
         var all = World.Components;
@@ -207,7 +214,7 @@ public abstract class EngineHost : IDisposable
             c._lastFrame = frame;
             if (c._hasFrame) c.Invoke(Component.Callback.Frame);
         }
-        var started = new List<Component>();
+        var started = _startedThisRound;
         for (var round = 0; round < 1000; round++)
         {
             started.Clear();

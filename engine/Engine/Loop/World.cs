@@ -16,6 +16,7 @@ internal static class World
     public static readonly List<Component> Components = new();
     public static readonly List<Component> PendingStart = new();
     public static readonly List<(EngineObject Target, double Due)> DestroyQueue = new();
+    private static readonly List<EngineObject> DueNow = new();
     public static int DeadCount;
     public static long NextSequence;
 
@@ -70,17 +71,18 @@ internal static class World
         {
             if (DestroyQueue.Count == 0) break;
             var now = Clock.Scaled;
-            var due = new List<EngineObject>();
-            var rest = new List<(EngineObject, double)>();
-            foreach (var entry in DestroyQueue)
+            var due = DueNow;
+            var kept = 0;
+            for (var i = 0; i < DestroyQueue.Count; i++)
             {
+                var entry = DestroyQueue[i];
                 if (entry.Due <= now) due.Add(entry.Target);
-                else if (entry.Target.IsAlive) rest.Add(entry);
+                else if (entry.Target.IsAlive) DestroyQueue[kept++] = entry;
             }
+            DestroyQueue.RemoveRange(kept, DestroyQueue.Count - kept);
             if (due.Count == 0) break;
-            DestroyQueue.Clear();
-            DestroyQueue.AddRange(rest);
             foreach (var target in due) target.DestroyNow();
+            due.Clear();
         }
         Sweep();
     }
