@@ -7,94 +7,87 @@ namespace Engine.Raylib;
 /// the button's state once a frame, so a tap shorter than a frame (a touchpad tap) would vanish; raw events
 /// on a connection of our own keep every one. They do not touch the window's own events.
 /// </summary>
-internal sealed class X11RawButtons : IDisposable
+internal sealed unsafe class X11RawButtons : IDisposable
 {
     private const int GenericEvent = 35;
     private const int XIAllMasterDevices = 1;
     private const int XIRawButtonPress = 15;
     private const int XIRawButtonRelease = 16;
-    private const int EventSize = 192;
-    // Offsets in the 64-bit layouts of the generic event cookie and of the raw event it points to.
-    private const int CookieExtension = 32;
-    private const int CookieEvtype = 36;
-    private const int CookieData = 48;
-    private const int RawDetail = 56;
 
     private readonly nint _display;
     private readonly int _opcode;
-    private readonly nint _event;
     private readonly List<bool> _sequence = new();
+    private bool _disposed;
 
     private X11RawButtons(nint display, int opcode)
     {
         _display = display;
         _opcode = opcode;
-        _event = Marshal.AllocHGlobal(EventSize);
     }
 
-    /// <summary>A listener on the X display, or null where there is none (other systems, Wayland, no XInput 2).</summary>
+    /// <summary>A listener on the X display, or null where there is none (other systems, Wayland, no XInput 2.1).</summary>
     public static X11RawButtons? TryOpen()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
-        if (nint.Size != 8 || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
+        nint display;
         try
         {
-            var display = XOpenDisplay(null);
-            if (display == 0) return null;
-            if (!XQueryExtension(display, "XInputExtension", out var opcode, out _, out _))
-            {
-                XCloseDisplay(display);
-                return null;
-            }
-            int major = 2, minor = 2;
-            if (XIQueryVersion(display, ref major, ref minor) != 0 || major < 2)
-            {
-                XCloseDisplay(display);
-                return null;
-            }
-            var bits = new byte[3];
-            bits[XIRawButtonPress >> 3] |= 1 << (XIRawButtonPress & 7);
-            bits[XIRawButtonRelease >> 3] |= 1 << (XIRawButtonRelease & 7);
-            var handle = GCHandle.Alloc(bits, GCHandleType.Pinned);
-            try
-            {
-                var mask = new XIEventMask { DeviceId = XIAllMasterDevices, MaskLength = bits.Length, Mask = handle.AddrOfPinnedObject() };
-                XISelectEvents(display, XDefaultRootWindow(display), ref mask, 1);
-            }
-            finally
-            {
-                handle.Free();
-            }
-            XFlush(display);
-            return new X11RawButtons(display, opcode);
+            display = XOpenDisplay(null);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             return null;
         }
+        if (display == 0) return null;
+        try
+        {
+            if (SelectRawButtons(display, out var opcode)) return new X11RawButtons(display, opcode);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // No XInput client library: the window's own once-a-frame view has to do.
+        }
+        XCloseDisplay(display);
+        return null;
+    }
+
+    private static bool SelectRawButtons(nint display, out int opcode)
+    {
+        if (!XQueryExtension(display, "XInputExtension", out opcode, out _, out _)) return false;
+        // Before 2.1 raw events went only to a client holding a grab.
+        int major = 2, minor = 2;
+        if (XIQueryVersion(display, ref major, ref minor) != 0 || major < 2 || (major == 2 && minor < 1)) return false;
+        var bits = stackalloc byte[3];
+        bits[XIRawButtonPress >> 3] |= 1 << (XIRawButtonPress & 7);
+        bits[XIRawButtonRelease >> 3] |= 1 << (XIRawButtonRelease & 7);
+        var mask = new XIEventMask { DeviceId = XIAllMasterDevices, MaskLength = 3, Mask = (nint)bits };
+        if (XISelectEvents(display, XDefaultRootWindow(display), ref mask, 1) != 0) return false;
+        XFlush(display);
+        return true;
     }
 
     /// <summary>The left button's changes since the last call: true for a press, false for a release.</summary>
     public IReadOnlyList<bool> Drain()
     {
         _sequence.Clear();
+        if (_disposed) return _sequence;
+        XEvent xevent;
+        var cookie = (XGenericEventCookie*)&xevent;
         while (XPending(_display) > 0)
         {
-            XNextEvent(_display, _event);
-            if (Marshal.ReadInt32(_event) != GenericEvent) continue;
-            if (Marshal.ReadInt32(_event, CookieExtension) != _opcode) continue;
-            if (!XGetEventData(_display, _event)) continue;
+            XNextEvent(_display, &xevent);
+            if (cookie->Type != GenericEvent || cookie->Extension != _opcode) continue;
+            if (cookie->Evtype != XIRawButtonPress && cookie->Evtype != XIRawButtonRelease) continue;
+            if (!XGetEventData(_display, cookie)) continue;
             try
             {
-                var evtype = Marshal.ReadInt32(_event, CookieEvtype);
-                if (evtype != XIRawButtonPress && evtype != XIRawButtonRelease) continue;
-                var data = Marshal.ReadIntPtr(_event, CookieData);
-                if (data == 0 || Marshal.ReadInt32(data, RawDetail) != 1) continue;
-                _sequence.Add(evtype == XIRawButtonPress);
+                var raw = (XIRawEvent*)cookie->Data;
+                if (raw != null && raw->Detail == 1) _sequence.Add(cookie->Evtype == XIRawButtonPress);
             }
             finally
             {
-                XFreeEventData(_display, _event);
+                XFreeEventData(_display, cookie);
             }
         }
         return _sequence;
@@ -102,8 +95,45 @@ internal sealed class X11RawButtons : IDisposable
 
     public void Dispose()
     {
+        if (_disposed) return;
+        _disposed = true;
         XCloseDisplay(_display);
-        Marshal.FreeHGlobal(_event);
+    }
+
+    // Xlib's event union is 24 C longs; only its leading fields are read, through the cookie view.
+    [StructLayout(LayoutKind.Sequential)]
+    private struct XEvent
+    {
+        private fixed long _pad[24];
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct XGenericEventCookie
+    {
+        public int Type;
+        public nuint Serial;
+        public int SendEvent;
+        public nint Display;
+        public int Extension;
+        public int Evtype;
+        public uint Cookie;
+        public nint Data;
+    }
+
+    // The head of the raw event, up to the button number.
+    [StructLayout(LayoutKind.Sequential)]
+    private struct XIRawEvent
+    {
+        public int Type;
+        public nuint Serial;
+        public int SendEvent;
+        public nint Display;
+        public int Extension;
+        public int Evtype;
+        public nuint Time;
+        public int DeviceId;
+        public int SourceId;
+        public int Detail;
     }
 
     [StructLayout(LayoutKind.Sequential)]
@@ -131,14 +161,14 @@ internal sealed class X11RawButtons : IDisposable
     private static extern int XPending(nint display);
 
     [DllImport("libX11.so.6")]
-    private static extern int XNextEvent(nint display, nint eventReturn);
+    private static extern int XNextEvent(nint display, XEvent* eventReturn);
 
     [DllImport("libX11.so.6")]
     [return: MarshalAs(UnmanagedType.Bool)]
-    private static extern bool XGetEventData(nint display, nint cookie);
+    private static extern bool XGetEventData(nint display, XGenericEventCookie* cookie);
 
     [DllImport("libX11.so.6")]
-    private static extern void XFreeEventData(nint display, nint cookie);
+    private static extern void XFreeEventData(nint display, XGenericEventCookie* cookie);
 
     [DllImport("libX11.so.6")]
     private static extern int XFlush(nint display);
