@@ -61,6 +61,7 @@ public sealed class RaylibHost : EngineHost
     public override void Dispose()
     {
         Ui.Uninstall();
+        FindSystem<RaylibInput>()?.Dispose();
         Renderer.Dispose();
         base.Dispose();
     }

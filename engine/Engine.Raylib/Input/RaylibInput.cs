@@ -11,7 +11,7 @@ namespace Engine.Raylib;
 /// when the window has just gathered its events, and queues them for the next frame. The typed characters go
 /// to the debug GUI as well, since reading them here takes them from the window.
 /// </summary>
-public sealed class RaylibInput : IFrameSystem
+public sealed class RaylibInput : IFrameSystem, IDisposable
 {
     private static readonly (KeyboardKey Raylib, Key Key)[] Keys =
     [
@@ -29,13 +29,14 @@ public sealed class RaylibInput : IFrameSystem
     private readonly RaylibRenderer _renderer;
     private readonly InputSystem _input;
     private readonly X11RawButtons? _raw = X11RawButtons.TryOpen();
-    private bool _down;
+    private readonly PointerButton _button;
     private Vector2 _last = new(float.NaN);
 
     private RaylibInput(RaylibRenderer renderer, InputSystem input)
     {
         _renderer = renderer;
         _input = input;
+        _button = new PointerButton(input.PressPointer, input.ReleasePointer);
     }
 
     /// <summary>Wires the window's input into a host that draws through <paramref name="renderer"/>.</summary>
@@ -49,43 +50,11 @@ public sealed class RaylibInput : IFrameSystem
         return made;
     }
 
-    private void Press()
-    {
-        _input.PressPointer();
-        _down = true;
-    }
-
-    private void Release()
-    {
-        _input.ReleasePointer();
-        _down = false;
-    }
-
     private void FeedButton()
     {
         var held = Rl.IsMouseButtonDown(MouseButton.Left);
-        if (_raw != null)
-        {
-            var sequence = _raw.Drain();
-            foreach (var pressed in sequence)
-            {
-                // Presses count over the window only; a release anywhere ends a press begun in it.
-                if (pressed && !_down && Rl.IsCursorOnScreen()) Press();
-                else if (!pressed && _down) Release();
-            }
-            // The two views of the button come on separate connections: keep them in step.
-            if (!_down && held) Press();
-            else if (_down && !held && sequence.Count == 0) Release();
-            return;
-        }
-
-        var wentDown = Rl.IsMouseButtonPressed(MouseButton.Left);
-        var wentUp = Rl.IsMouseButtonReleased(MouseButton.Left);
-        // Let go and pressed again between two looks (a quick double tap): close the first press.
-        if (_down && wentDown) Release();
-        if (!_down && (held || wentDown || wentUp)) Press();
-        // A tap shorter than a frame shows only as a press or a release: it still makes both.
-        if (_down && (!held || (wentDown && wentUp))) Release();
+        if (_raw != null) _button.Feed(_raw.Drain(), held, Rl.IsCursorOnScreen());
+        else _button.Feed(held, Rl.IsMouseButtonPressed(MouseButton.Left), Rl.IsMouseButtonReleased(MouseButton.Left));
     }
 
     public void Update(FrameTime time)
@@ -118,4 +87,7 @@ public sealed class RaylibInput : IFrameSystem
             Gui.AddTypedText(text);
         }
     }
+
+    /// <summary>Closes the connection the raw button events come on.</summary>
+    public void Dispose() => _raw?.Dispose();
 }
