@@ -13,8 +13,8 @@ public class GameModelCollection
 }
 
 /// <summary>
-/// A seeded generator, fresh default players and team configs, and a throw-away data folder for club saves.
-/// Everything it changes is put back on dispose.
+/// A seeded generator, fresh default configs for the club's models, and a throw-away data folder for club saves.
+/// Everything it changes, and any config slot a test replaces, is put back on dispose.
 /// </summary>
 public class ModelFixture : IDisposable
 {
@@ -23,6 +23,11 @@ public class ModelFixture : IDisposable
     private readonly PlayersConfig _players = AppConfig.Players;
     private readonly TeamConfig _team = AppConfig.Team;
     private readonly LuxuryConfig _luxury = AppConfig.Luxury;
+    private readonly FansConfig _fans = AppConfig.Fans;
+    private readonly StadiumFacilitiesConfig _stadium = AppConfig.StadiumFacilities;
+    private readonly TrainingFacilityConfig _training = AppConfig.TrainingFacilities;
+    private readonly SponsorsConfig _sponsors = AppConfig.Sponsors;
+    private readonly TextsConfig _texts = AppConfig.Texts;
     private readonly UpdatedAppModel? _model = UpdatedAppModel.Instance;
 
     public ModelFixture(int seed = 1234)
@@ -31,12 +36,21 @@ public class ModelFixture : IDisposable
         AppConfig.Players = new PlayersConfig();
         AppConfig.Team = new TeamConfig();
         AppConfig.Luxury = new LuxuryConfig();
+        AppConfig.Fans = new FansConfig();
+        AppConfig.StadiumFacilities = new StadiumFacilitiesConfig();
+        AppConfig.TrainingFacilities = new TrainingFacilityConfig();
+        AppConfig.Sponsors = new SponsorsConfig();
+        AppConfig.Texts = new TextsConfig();
         DataFolder = Path.Combine(Path.GetTempPath(), "grenlow-model-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
         Engine.AppPaths.OverrideDataFolder(DataFolder);
     }
 
     public string DataFolder { get; }
+
+    public string FileText(string name) => File.ReadAllText(Path.Combine(DataFolder, name + ".json"));
+
+    public bool FileExists(string name) => File.Exists(Path.Combine(DataFolder, name + ".json"));
 
     public static Team NewTeam() =>
         Team.CreateTeam("Harbour Town", Jersey.CreateJersey(0, 11, JerseyPattern.Stripes, Jersey.kEmptySponsorIndex), Start, new TrainingFacilities());
@@ -73,6 +87,11 @@ public class ModelFixture : IDisposable
         AppConfig.Players = _players;
         AppConfig.Team = _team;
         AppConfig.Luxury = _luxury;
+        AppConfig.Fans = _fans;
+        AppConfig.StadiumFacilities = _stadium;
+        AppConfig.TrainingFacilities = _training;
+        AppConfig.Sponsors = _sponsors;
+        AppConfig.Texts = _texts;
         UpdatedAppModel.Instance = _model;
         Engine.AppPaths.OverrideDataFolder(null);
         try

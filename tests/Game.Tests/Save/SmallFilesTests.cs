@@ -13,8 +13,6 @@ public class SmallFilesTests : IDisposable
 
     public void Dispose() => _fixture.Dispose();
 
-    private string Text(string name) => File.ReadAllText(Path.Combine(_fixture.DataFolder, name + ".json"));
-
     [Fact]
     public void The_root_file_holds_only_the_root_fields()
     {
@@ -31,7 +29,7 @@ public class SmallFilesTests : IDisposable
 
         model.Save();
 
-        var text = Text("UpdatedAppModel");
+        var text = _fixture.FileText("UpdatedAppModel");
         var names = Newtonsoft.Json.Linq.JObject.Parse(text).Properties().Select(p => p.Name).Where(n => !n.StartsWith('$'));
         Assert.Equal(["DataVersion", "DebugData", "PracticeInterstitialGracePeriod", "TutorialFinished", "MatchResultInterstitialCounter"], names);
         Assert.Single(Directory.GetFiles(_fixture.DataFolder));
@@ -72,8 +70,8 @@ public class SmallFilesTests : IDisposable
         profile.PendingTransferOffer = TransferRequestWindowModel.CreateTransferRequestWindowModel(profile, team);
         profile.Save(StorageType.Documents);
 
-        Assert.DoesNotContain("PendingTransferOffer", Text("UserProfile"));
-        Assert.DoesNotContain("TimeTillNextMatch", Text("UserProfile"));
+        Assert.DoesNotContain("PendingTransferOffer", _fixture.FileText("UserProfile"));
+        Assert.DoesNotContain("TimeTillNextMatch", _fixture.FileText("UserProfile"));
         var loaded = UserProfile.Load(StorageType.Documents, UserProfile.GetName());
 
         Assert.Equal(("Ana", "The Docks", 50_000_000_001L), (loaded.Name, loaded.StadiumName, loaded.Money));
@@ -123,7 +121,7 @@ public class SmallFilesTests : IDisposable
         Assert.Equal(DateTimeKind.Local, r.LastReviewDate.Kind);
         Assert.Equal((true, 2, false), (r.FirstReviewShown, r.DeclineCount, r.WasReviewed));
 
-        Assert.Contains("\"MoneyPack3Tier3\":", Text("InAppData"));
+        Assert.Contains("\"MoneyPack3Tier3\":", _fixture.FileText("InAppData"));
         var p = InAppData.Load(StorageType.Documents, InAppData.GetName());
         Assert.Equal(prices.InAppCachedPrices, p.InAppCachedPrices);
 

@@ -98,14 +98,13 @@ public class WholeModelTests : IDisposable
         var model = LivedInGame();
         SavedGame.SaveAll(model);
 
-        string Text(string name) => File.ReadAllText(Path.Combine(_fixture.DataFolder, name + ".json"));
-        Assert.Contains("\"$type\":\"League\"", Text("UserChampionships"));
-        Assert.Contains("\"$type\":\"RivalTeam\"", Text("UserChampionships"));
-        Assert.Contains("\"Division\":\"D\"", Text("UserChampionships"));
-        Assert.Contains("\"Role\":\"GoalKeeper\"", Text("Team"));
-        Assert.Contains("\"Type\":\"GameWon\"", Text("UserNews"));
-        Assert.Contains("\"MoneyPack2Tier2\":\"7.99$\"", Text("InAppData"));
-        Assert.DoesNotContain("\"User\"", Text("UpdatedAppModel"));
+        Assert.Contains("\"$type\":\"League\"", _fixture.FileText("UserChampionships"));
+        Assert.Contains("\"$type\":\"RivalTeam\"", _fixture.FileText("UserChampionships"));
+        Assert.Contains("\"Division\":\"D\"", _fixture.FileText("UserChampionships"));
+        Assert.Contains("\"Role\":\"GoalKeeper\"", _fixture.FileText("Team"));
+        Assert.Contains("\"Type\":\"GameWon\"", _fixture.FileText("UserNews"));
+        Assert.Contains("\"MoneyPack2Tier2\":\"7.99$\"", _fixture.FileText("InAppData"));
+        Assert.DoesNotContain("\"User\"", _fixture.FileText("UpdatedAppModel"));
     }
 
     [Fact]
