@@ -18,8 +18,6 @@ public class AppModelCup : EngineConfig<AppModelCup, JSonSerializationPolicy>
     public GameSettings Settings = new();
     public Grenlow.Domain.FlurryData Flurry = new();
     public float PracticeInterstitialGracePeriod;
-
-    public void Save() => Save(StorageType.Documents, kFileName);
 }
 
 /// <summary>The one-file game of a club whose current championship is a league.</summary>
@@ -32,8 +30,6 @@ public class AppModelLeague : EngineConfig<AppModelLeague, JSonSerializationPoli
     public GameSettings Settings = new();
     public Grenlow.Domain.FlurryData Flurry = new();
     public float PracticeInterstitialGracePeriod;
-
-    public void Save() => Save(StorageType.Documents, kFileName);
 }
 
 public class UserProfileCup : EngineConfig<UserProfileCup, JSonSerializationPolicy>
