@@ -1,4 +1,5 @@
 using Engine;
+using Platform;
 
 namespace Orvalis.Core;
 
@@ -138,25 +139,15 @@ public abstract class DownloadManagerCommand : StateCommand
         FinishCommand(true);
     }
 
-    // A copy we could not keep only costs a fetch next run; a half-written one would be read as the file forever,
-    // so the copy appears under its name only once complete.
+    // A copy we could not keep only costs a fetch next run; a half-written one would be read as the file forever.
     private static void WriteQuietly(string path, byte[] bytes)
     {
-        var part = path + ".part";
         try
         {
-            System.IO.File.WriteAllBytes(part, bytes);
-            System.IO.File.Move(part, path, overwrite: false);
+            SafeFile.WriteAllBytes(path, bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            try
-            {
-                System.IO.File.Delete(part);
-            }
-            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
-            {
-            }
         }
     }
 }
