@@ -72,7 +72,7 @@ public sealed class RaylibHost : EngineHost
         public void Update(FrameTime time)
         {
             Gui.SetPointer(renderer.WindowToCanvas(Rl.GetMousePosition()), Rl.IsMouseButtonDown(Raylib_cs.MouseButton.Left));
-            for (var ch = Rl.GetCharPressed(); ch != 0; ch = Rl.GetCharPressed()) Gui.AddTypedText(char.ConvertFromUtf32(ch));
+            if (RaylibInput.ReadTypedText() is { } text) Gui.AddTypedText(text);
             if (Rl.IsKeyPressed(Raylib_cs.KeyboardKey.Backspace) || Rl.IsKeyPressedRepeat(Raylib_cs.KeyboardKey.Backspace)) Gui.PressBackspace();
         }
     }

@@ -77,15 +77,22 @@ public sealed class RaylibInput : IFrameSystem, IDisposable
         foreach (var (raylib, ours) in Keys)
             if (ours != Key.Back && Rl.IsKeyPressedRepeat(raylib)) _input.PressKey(ours);
 
-        var typed = new System.Text.StringBuilder();
-        for (var ch = Rl.GetCharPressed(); ch != 0; ch = Rl.GetCharPressed())
-            if (ch > 0 && ch <= 0x10FFFF && (ch < 0xD800 || ch > 0xDFFF)) typed.Append(char.ConvertFromUtf32(ch));
-        if (typed.Length > 0)
+        if (ReadTypedText() is { } text)
         {
-            var text = typed.ToString();
             _input.TypeText(text);
             Gui.AddTypedText(text);
         }
+    }
+
+    /// <summary>The characters typed since the last look, or null for none; code points that are not characters are dropped.</summary>
+    internal static string? ReadTypedText()
+    {
+        var ch = Rl.GetCharPressed();
+        if (ch == 0) return null;
+        var typed = new System.Text.StringBuilder();
+        for (; ch != 0; ch = Rl.GetCharPressed())
+            if (ch > 0 && ch <= 0x10FFFF && (ch < 0xD800 || ch > 0xDFFF)) typed.Append(char.ConvertFromUtf32(ch));
+        return typed.Length > 0 ? typed.ToString() : null;
     }
 
     /// <summary>Closes the connection the raw button events come on.</summary>
