@@ -404,8 +404,11 @@ public sealed class TrueTypeFace
             }
             if (best < 0) throw face.Bad("no Unicode cmap subtable");
             var fmt = face.U16(best);
-            var n = fmt == 12 ? (int)face.U32(best + 12) : face.U16(best + 6) / 2;
-            return new CharMap(face, fmt, best, n);
+            long n = fmt == 12 ? face.U32(best + 12) : face.U16(best + 6) / 2;
+            // Checked here so that a damaged count fails the load, not some later lookup in the middle of a frame.
+            var end = best + 16 + n * (fmt == 12 ? 12 : 8);
+            if (end > face._data.Length) throw face.Bad("cmap subtable runs past the end");
+            return new CharMap(face, fmt, best, (int)n);
         }
 
         public int Lookup(int codepoint)

@@ -68,7 +68,11 @@ public class SyntheticFontTests
         Assert.Equal(500f / 2048f, font.GetGlyph('A', FontStyle.Bold).Advance, 5);
     }
 
-    private static byte[] BuildFont()
+    [Fact]
+    public void ACharacterMapClaimingMoreGroupsThanItHoldsIsRefusedOnLoad() =>
+        Assert.Throws<InvalidDataException>(() => TrueTypeFace.FromBytes("damaged", BuildFont(cmapGroups: 100_000)));
+
+    private static byte[] BuildFont(int cmapGroups = 2)
     {
         var glyphs = new[]
         {
@@ -98,7 +102,7 @@ public class SyntheticFontTests
             ["cmap"] = Bytes(w =>
             {
                 w.U16(0); w.U16(1); w.U16(3); w.U16(10); w.U32(12);
-                w.U16(12); w.U16(0); w.U32(16 + 2 * 12); w.U32(0); w.U32(2);
+                w.U16(12); w.U16(0); w.U32(16 + 2 * 12); w.U32(0); w.U32(cmapGroups);
                 w.U32('A'); w.U32('A'); w.U32(Square);
                 w.U32(0x1F600); w.U32(0x1F601); w.U32(Composite);
             }),
