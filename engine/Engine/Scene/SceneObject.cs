@@ -196,9 +196,14 @@ public sealed class SceneObject : EngineObject
     public List<T> GetComponents<T>() where T : class
     {
         var list = new List<T>();
+        AddComponentsTo(list);
+        return list;
+    }
+
+    internal void AddComponentsTo<T>(List<T> list) where T : class
+    {
         foreach (var c in _components)
             if (c is T t && c.IsAlive) list.Add(t);
-        return list;
     }
 
     /// <summary>Its own component first, then its descendants depth first; inactive ones skipped unless asked.</summary>
@@ -225,8 +230,7 @@ public sealed class SceneObject : EngineObject
     private void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
     {
         if (!includeInactive && !_activeInHierarchy) return;
-        foreach (var c in _components)
-            if (c is T t && c.IsAlive) list.Add(t);
+        AddComponentsTo(list);
         foreach (var child in _children) child.CollectInChildren(list, includeInactive);
     }
 

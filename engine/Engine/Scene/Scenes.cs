@@ -66,11 +66,7 @@ public static class Scenes
     {
         var list = new List<T>();
         foreach (var node in AllObjects())
-        {
-            if (!node.ActiveInHierarchy) continue;
-            foreach (var c in node._components)
-                if (c is T t && c.IsAlive) list.Add(t);
-        }
+            if (node.ActiveInHierarchy) node.AddComponentsTo(list);
         return list;
     }
 
