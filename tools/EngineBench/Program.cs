@@ -19,10 +19,10 @@ public static class Program
         const int frames = 2_000;
         using var host = new HeadlessHost();
         // Ten components per object under a few roots, like a screen full of widgets.
+        var roots = Enumerable.Range(0, 20).Select(r => new SceneObject($"Root{r}")).ToArray();
         for (var i = 0; i < components / 10; i++)
         {
-            var root = new SceneObject($"Root{i % 20}");
-            var obj = new SceneObject($"Widget{i}", root);
+            var obj = new SceneObject($"Widget{i}", roots[i % roots.Length]);
             for (var k = 0; k < 10; k++) obj.AddComponent<Idle>();
         }
         host.StepFrames(200);
