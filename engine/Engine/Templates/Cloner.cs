@@ -46,7 +46,21 @@ internal static class Cloner
         // The parent may lie inside the original tree: its clones then appear in that tree while it is copied.
         var nodes = new List<SceneObject>();
         original.Collect(nodes);
-        var root = CloneNode(original, parent, new HashSet<SceneObject>(nodes), map, pairs);
+        SceneObject root;
+        try
+        {
+            root = CloneNode(original, parent, new HashSet<SceneObject>(nodes), map, pairs);
+        }
+        catch
+        {
+            // A component constructor failed: leave no half-built tree behind in the scene.
+            if (map.Remap(original) is SceneObject partial && partial != original)
+            {
+                partial.DetachFromParent();
+                partial.Forget();
+            }
+            throw;
+        }
         foreach (var (from, to) in pairs)
         {
             try

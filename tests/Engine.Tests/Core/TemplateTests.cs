@@ -220,6 +220,36 @@ public sealed class TemplateTests : IDisposable
         _host.StepFrame();
     }
 
+    private sealed class Fragile : Component
+    {
+        public static bool Fail;
+
+        public Fragile()
+        {
+            if (Fail) throw new InvalidOperationException("cannot be copied");
+        }
+    }
+
+    [Fact]
+    public void A_component_constructor_failing_in_a_clone_leaves_no_part_of_the_clone_behind()
+    {
+        var original = new SceneObject("Original");
+        new SceneObject("Child", original).AddComponent<Fragile>();
+        Fragile.Fail = true;
+        try
+        {
+            var e = Assert.Throws<InvalidOperationException>(() => SceneObject.Instantiate(original, original));
+            Assert.Contains("cannot be copied", e.InnerException!.Message);
+        }
+        finally
+        {
+            Fragile.Fail = false;
+        }
+        Assert.Equal(new[] { "Child" }, original.Children.Select(c => c.Name));
+        Assert.Single(Scenes.Active.RootObjects);
+        _host.StepFrame();
+    }
+
     [Fact]
     public void A_failing_builder_is_logged_and_gives_null()
     {
