@@ -89,7 +89,9 @@ internal static class DemoScene
 
         var list = Card(root, "List", 48, 1536, 984, 312);
         Label(list, "Caption", 32, 24, 920, 40, "10,000 CLUBS", 28, FontStyle.Bold, Ink600, TextAlignment.UpperLeft);
-        var viewport = Box(list, "Viewport", 24, 72, 936, 216, Color.Clear);
+        // A rule under the caption, so a row scrolling out of view is cut at a visible edge.
+        Box(list, "Rule", 24, 76, 936, 4, Mist2);
+        var viewport = Box(list, "Viewport", 24, 80, 936, 208, Color.Clear);
         var table = viewport.AddComponent<TableView>();
         table.DataSource = new DemoClubs(10_000, ClubRow, UserRow);
         table.ReloadData(resetPosition: true);
