@@ -15,6 +15,8 @@ public class BannerAdsController : SingletonComponent<BannerAdsController>
     private readonly LatchedFlag _interstitialAdClosed = new();
     private readonly LatchedFlag _interstitialAdfailedToLoad = new();
     private readonly LatchedFlag _interstitialAdClicked = new();
+    // Which ad closed or failed: one replaced after its callback but before the next frame must not take the new one with it.
+    private volatile IBannerInterstitial? _endedInterstitial;
 
     public event Action? InterstitialAdClosed;
     public event Action? InterstitialAdClicked;
@@ -59,14 +61,20 @@ public class BannerAdsController : SingletonComponent<BannerAdsController>
         }
         else if (_interstitialAdClosed.Take())
         {
-            _interstitial = null;
+            ForgetEndedInterstitial();
             InterstitialAdClosed?.Invoke();
         }
         else if (_interstitialAdfailedToLoad.Take())
         {
-            _interstitial = null;
+            ForgetEndedInterstitial();
             InterstitialAdFailedToLoad?.Invoke();
         }
+    }
+
+    private void ForgetEndedInterstitial()
+    {
+        if (ReferenceEquals(_endedInterstitial, _interstitial)) _interstitial = null;
+        _endedInterstitial = null;
     }
 
     public override void OnReleaseResources()
@@ -103,12 +111,14 @@ public class BannerAdsController : SingletonComponent<BannerAdsController>
         private void OnClosed()
         {
             LeaveAll();
+            _owner._endedInterstitial = Interstitial;
             _owner._interstitialAdClosed.Set();
         }
 
         private void OnFailedToLoad(string reason)
         {
             LeaveAll();
+            _owner._endedInterstitial = Interstitial;
             _owner._interstitialAdfailedToLoad.Set();
         }
 

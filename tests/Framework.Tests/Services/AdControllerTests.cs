@@ -406,6 +406,26 @@ public sealed class BannerAdsControllerTests : HostTest
     }
 
     [Fact]
+    public void A_close_reported_just_before_a_new_load_keeps_the_new_interstitial()
+    {
+        var ads = StartController();
+        ads.LoadInterstitial("unit-1");
+        var first = _service.LastInterstitial!;
+        first.FinishLoading();
+
+        first.RaiseClosed(onWorkerThread: true);
+        ads.LoadInterstitial("unit-1");
+        var second = _service.LastInterstitial!;
+        second.FinishLoading();
+        Host.StepFrame();
+
+        Assert.Equal(["InterstitialAdClosed"], _heard.Names);
+        Assert.True(ads.IsInterstitialAdLoaded());
+        ads.ShowInterstitial();
+        Assert.Equal(1, second.ShowCount);
+    }
+
+    [Fact]
     public void A_requested_banner_is_made_for_its_unit_and_asked_to_load()
     {
         var ads = StartController();
