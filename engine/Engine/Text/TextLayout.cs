@@ -5,9 +5,9 @@ using System.Numerics;
 namespace Engine.Text;
 
 /// <summary>
-/// Lays text out glyph by glyph, the same way headless and in the window. Wrapping breaks after blanks; a word
-/// longer than the line breaks between characters. Right-to-left text arrives already in visual order and is
-/// laid out left to right as given.
+/// Lays text out glyph by glyph, the same way headless and in the window. Wrapping breaks after blanks and at
+/// zero width spaces (how Thai marks its word ends); a word longer than the line breaks between characters.
+/// Right-to-left text arrives already in visual order and is laid out left to right as given.
 /// </summary>
 public static class TextLayout
 {
@@ -20,6 +20,7 @@ public static class TextLayout
         Hard,       // no-break space: as wide as a space, never a break
         LineBreak,
         Invisible,
+        WordEnd,    // zero width space: a break opportunity of no width, never drawn
     }
 
     private struct Unit
@@ -153,6 +154,7 @@ public static class TextLayout
         '\n' => Kind.LineBreak,
         ' ' or '\t' or 0x1680 or (>= 0x2000 and <= 0x2006) or (>= 0x2008 and <= 0x200A) or 0x205F or 0x3000 => Kind.Blank,
         0x00A0 or 0x2007 or 0x202F => Kind.Hard,
+        0x200B => Kind.WordEnd,
         < 0x20 or (>= 0x7F and < 0xA0) or 0x00AD or (>= 0x200B and <= 0x200F) or (>= 0x202A and <= 0x202E)
             or (>= 0x2060 and <= 0x206F) or 0xFEFF => Kind.Invisible,
         _ => Kind.Glyph,
@@ -208,6 +210,14 @@ public static class TextLayout
                     continue;
                 case Kind.Invisible:
                     continue;
+                case Kind.WordEnd:
+                    // Never splits a cluster, however the text was typed, nor leaves a line with nothing on it.
+                    if (i > lineStart && !TearsCluster(units, count, i))
+                    {
+                        breakAt = i + 1;
+                        widthSinceBreak = 0;
+                    }
+                    continue;
             }
 
             // A mark never starts a line: it stays with its letter even when it sticks out.
@@ -248,11 +258,33 @@ public static class TextLayout
         for (var k = i; k > lineStart; k--)
         {
             var before = units[k - 1];
-            if (before.Kind == Kind.Invisible || IsThaiLeadingVowel(before.Codepoint)) continue;
-            if (units[k].IsMark || IsThaiFollowingVowel(units[k].Codepoint)) continue;
+            if (before.Kind is Kind.Invisible or Kind.WordEnd || IsThaiLeadingVowel(before.Codepoint)) continue;
+            var next = k;
+            while (units[next].Kind is Kind.Invisible or Kind.WordEnd) next++;
+            if (units[next].IsMark || IsThaiFollowingVowel(units[next].Codepoint)) continue;
             return k;
         }
         return -1;
+    }
+
+    /// <summary>
+    /// Whether breaking at the zero width space <paramref name="at"/> would tear a cluster: the last character
+    /// before it is a Thai leading vowel, or the next one is a mark or a following vowel.
+    /// </summary>
+    private static bool TearsCluster(Unit[] units, int count, int at)
+    {
+        for (var k = at - 1; k >= 0; k--)
+        {
+            if (units[k].Kind is Kind.Invisible or Kind.WordEnd) continue;
+            if (IsThaiLeadingVowel(units[k].Codepoint)) return true;
+            break;
+        }
+        for (var k = at + 1; k < count; k++)
+        {
+            if (units[k].Kind is Kind.Invisible or Kind.WordEnd) continue;
+            return units[k].IsMark || IsThaiFollowingVowel(units[k].Codepoint);
+        }
+        return false;
     }
 
     private static bool IsThaiLeadingVowel(int cp) => cp is >= 0x0E40 and <= 0x0E44;
@@ -292,7 +324,7 @@ public static class TextLayout
         {
             var end = ends[l];
             var contentEnd = end;
-            while (contentEnd > first && units[contentEnd - 1].Kind is Kind.Blank or Kind.LineBreak or Kind.Invisible)
+            while (contentEnd > first && units[contentEnd - 1].Kind is Kind.Blank or Kind.LineBreak or Kind.Invisible or Kind.WordEnd)
                 contentEnd--;
             var lineWidth = 0f;
             for (var k = first; k < contentEnd; k++) lineWidth += units[k].Advance;
@@ -330,7 +362,7 @@ public static class TextLayout
                         u.Source,
                         l);
                 }
-                else if (u.Kind != Kind.Invisible)
+                else if (u.Kind is not (Kind.Invisible or Kind.WordEnd))
                 {
                     marks.SetBase(default);
                 }

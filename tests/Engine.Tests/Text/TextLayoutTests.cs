@@ -246,6 +246,7 @@ public class TextLayoutTests
         { ThaiWords, 160f },
         { Arabic, 90f },
         { "\u05E9\u05DC\u05D5\u05DD \u05E2\u05D5\u05DC\u05DD", 60f },
+        { "สวัสดี\u200Bยินดี\u200Bต้อนรับ\u200Bสู่\u200Bทีม", 160f },
     };
 
     [Theory]
@@ -286,6 +287,76 @@ public class TextLayoutTests
         }
         Assert.Equal(text.Length, layout.Glyphs.Count);
         Assert.All(layout.Glyphs, g => Assert.Equal("NotoSansThaiUI-Regular", g.Face.Name));
+    }
+
+    // '|' stands for a zero width space; each case is laid out in the width of its fit text.
+    public static TheoryData<string, string, string[]> WordEndCases => new()
+    {
+        { "ab|cd|ef", "abcd", ["ab|cd|", "ef"] },
+        { "ab|cd ef", "abc", ["ab|", "cd ", "ef"] },
+        { "ab|cdefgh", "abcd", ["ab|", "cdef", "gh"] },
+        { "|ab|cd", "ab", ["|ab|", "cd"] },
+        { "ab||cd", "abc", ["ab||", "cd"] },
+        { "ฟุตบอล|ไทย|สนุก", "ฟุตบอลไทย", ["ฟุตบอล|ไทย|", "สนุก"] },
+        { "ทีม|ของ|คุณ|ชนะ", "ทีมของ", ["ทีม|ของ|", "คุณ|", "ชนะ"] },
+        // Typed inside a cluster, it is no break: the mark, the following vowel, the leading vowel stay put.
+        { "นั|้น|ดี", "นั้", ["นั|้", "น|", "ดี"] },
+        { "ทำ|นา|ข|้าว", "ทำนา", ["ทำ|นา|", "ข|้าว"] },
+        { "ก|ามดี", "ก", ["ก|า", "ม", "ดี"] },
+        { "ดีเ|กม", "ดีเ", ["ดี", "เ|ก", "ม"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(WordEndCases))]
+    public void AZeroWidthSpaceIsABreakOfNoWidthThatKeepsClustersWhole(string text, string fit, string[] expected)
+    {
+        var typed = text.Replace('|', '\u200B');
+        var width = WidthOf(fit) + 0.5f;
+
+        var layout = TextLayout.Layout(Body, typed, width, 1000);
+
+        Assert.Equal(expected, LineTexts(layout).Select(l => l.Replace('\u200B', '|')).ToArray());
+        var tops = TextLayout.GetCursorTops(Body, typed, width);
+        var starts = Enumerable.Range(1, typed.Length).Where(i => tops[i] > tops[i - 1]);
+        Assert.Equal(layout.Lines.Skip(1).Select(l => l.Start), starts);
+    }
+
+    [Theory]
+    [InlineData("ฟุตบอล|ไทย|สนุก|มาก")]
+    [InlineData("ab|cd|")]
+    [InlineData("|นี่|คือ|")]
+    [InlineData("น้ำ|ใจ <color=#FF0000>ดี|มาก</color>")]
+    public void AZeroWidthSpaceIsNeverDrawnAndMeasuresNothing(string text)
+    {
+        var typed = text.Replace('|', '\u200B');
+        var plain = text.Replace("|", "");
+
+        var layout = TextLayout.Layout(Body, typed, 5000, 100);
+
+        Assert.Equal(WidthOf(plain), layout.Width, 3);
+        Assert.Equal(TextLayout.Layout(Body, plain, 5000, 100).Glyphs.Select(g => (g.Codepoint, g.Position)),
+            layout.Glyphs.Select(g => (g.Codepoint, g.Position)));
+        Assert.DoesNotContain(layout.Glyphs, g => g.Codepoint == 0x200B);
+    }
+
+    [Fact]
+    public void AZeroWidthSpaceAtALineEndAddsNoWidthAndAWordNeverBreaksInsideWhenItFits()
+    {
+        const string words = "ผู้\u200Bจัด\u200Bการ\u200Bทีม\u200Bฟุตบอล\u200Bอาชีพ\u200Bของ\u200Bเรา";
+        foreach (var width in new[] { 200f, 260f, 330f, 420f })
+        {
+            var layout = TextLayout.Layout(Body, words, width, 1000);
+
+            Assert.True(layout.Lines.Count > 1);
+            foreach (var line in layout.Lines.Skip(1))
+                Assert.True(words[line.Start - 1] == '\u200B', $"{width}: {string.Join(" / ", LineTexts(layout))}");
+            foreach (var line in layout.Lines)
+            {
+                var shown = words[line.Start..line.End].Replace("\u200B", "");
+                Assert.Equal(WidthOf(shown), line.Width, 3);
+                Assert.True(line.Width <= width + 0.01f);
+            }
+        }
     }
 
     private static PositionedGlyph Mark(string text, int codepoint) =>
