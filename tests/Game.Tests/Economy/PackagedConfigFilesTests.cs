@@ -41,9 +41,13 @@ public class PackagedConfigFilesTests
     [Fact]
     public void Configs_folder_holds_exactly_the_packaged_files()
     {
+        // Besides the 21 files written from the built-in defaults, only the other languages' texts files.
+        var languageFiles = Enum.GetValues<Orvalis.Localisation.LocalisationLanguageType>()
+            .Select(l => string.Format(TextsConfig.FILE_NAME_FORMAT, l));
         var folder = Path.Combine(Engine.AppPaths.PackagedFolder, EnginePathResolver.CONFIGS_FOLDER);
-        var present = Directory.GetFiles(folder, "*.json").Select(Path.GetFileNameWithoutExtension).Order();
-        Assert.Equal(Files.Keys.Order(), present);
+        var present = Directory.GetFiles(folder, "*.json").Select(Path.GetFileNameWithoutExtension).ToList();
+        Assert.Empty(Files.Keys.Except(present));
+        Assert.Empty(present.Except(Files.Keys).Except(languageFiles));
     }
 
     [Theory]
