@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Rendering;
 using Orvalis.Core;
+using Orvalis.Utils;
 
 namespace Orvalis.Net.PictureLoader;
 
@@ -32,9 +33,6 @@ public class PictureLoaderController : SingletonComponent<PictureLoaderControlle
     private readonly List<LoadablePictureData> _remoteLoadingStack = new();
     private int _textureCount;
     private readonly List<(Texture Texture, RemotePictureComponent Component)> _decoded = new();
-
-    /// <summary>The clock download expiry is read from.</summary>
-    public static TimeProvider Clock { get; set; } = TimeProvider.System;
 
     public string PictureFolderLocation =>
         _pictureFolderLocation ??= Path.Combine(AppPaths.DataFolder, kPictureFolderName);
@@ -122,7 +120,7 @@ public class PictureLoaderController : SingletonComponent<PictureLoaderControlle
 
     private void DropExpiredDownloads()
     {
-        var now = Clock.GetUtcNow().UtcDateTime;
+        var now = DeviceClock.UtcNow;
         for (var i = _remoteLoadingList.Count - 1; i >= 0; i--)
         {
             var download = _remoteLoadingList[i];
@@ -196,7 +194,7 @@ public class PictureLoaderController : SingletonComponent<PictureLoaderControlle
         request.Attempts++;
         var download = new RemoteLoadablePictureData
         {
-            ExpirationTime = Clock.GetUtcNow().UtcDateTime.AddSeconds(kRemoteLoadingExpirationTime),
+            ExpirationTime = DeviceClock.UtcNow.AddSeconds(kRemoteLoadingExpirationTime),
             LoadablePictureData = request,
             Loader = new PictureDownload(request.PictureURL, GetPicturePath(request.FileName)),
         };

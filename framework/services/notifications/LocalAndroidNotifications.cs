@@ -1,4 +1,5 @@
 using Orvalis.Data;
+using Orvalis.Utils;
 using Platform;
 using Platform.Notifications;
 
@@ -18,9 +19,6 @@ public static class LocalAndroidNotifications
 
     /// <summary>The number the next notification gets.</summary>
     public static int Id { get; set; }
-
-    /// <summary>Where "now" comes from when a fire date is turned into a delay.</summary>
-    public static TimeProvider Clock { get; set; } = TimeProvider.System;
 
     public static AndroidNotificationIdsStorage NotificationIdsStorage
     {
@@ -74,8 +72,8 @@ public static class LocalAndroidNotifications
     /// <summary>Fire date minus the current local time, truncated to whole milliseconds; the past gives a negative delay.</summary>
     public static long DelayMilliseconds(DateTime fireDate)
     {
-        var now = Clock.GetLocalNow().DateTime;
-        if (fireDate.Kind == DateTimeKind.Utc) fireDate = TimeZoneInfo.ConvertTimeFromUtc(fireDate, Clock.LocalTimeZone);
+        var now = DeviceClock.Now;
+        if (fireDate.Kind == DateTimeKind.Utc) fireDate = TimeZoneInfo.ConvertTimeFromUtc(fireDate, DeviceClock.LocalTimeZone);
         return (long)(fireDate - now).TotalMilliseconds;
     }
 
@@ -84,7 +82,6 @@ public static class LocalAndroidNotifications
     {
         _notificationIdsStorage = null;
         Id = 0;
-        Clock = TimeProvider.System;
     }
 }
 

@@ -1,5 +1,6 @@
 using Framework.Tests.Data;
 using Orvalis.LocalNotifications;
+using Orvalis.Utils;
 using Platform;
 using Platform.Notifications;
 
@@ -15,7 +16,7 @@ public sealed class LocalNotificationsTests : IDisposable
     public LocalNotificationsTests()
     {
         LocalAndroidNotifications.Reset();
-        LocalAndroidNotifications.Clock = _clock;
+        DeviceClock.Provider = _clock;
         PlatformServices.Notifications = _service;
     }
 
@@ -23,6 +24,7 @@ public sealed class LocalNotificationsTests : IDisposable
     {
         PlatformServices.Notifications = null;
         LocalAndroidNotifications.Reset();
+        DeviceClock.Provider = null;
         _folders.Dispose();
     }
 

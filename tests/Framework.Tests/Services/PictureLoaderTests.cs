@@ -4,6 +4,7 @@ using Engine.UI;
 using Framework.Tests.Core;
 using Framework.Tests.Data;
 using Orvalis.Net.PictureLoader;
+using Orvalis.Utils;
 
 namespace Framework.Tests.Services;
 
@@ -34,12 +35,12 @@ public sealed class PictureLoaderTests : HostTest
 
     public PictureLoaderTests() : base(0.06)
     {
-        PictureLoaderController.Clock = _clock;
+        DeviceClock.Provider = _clock;
     }
 
     public override void Dispose()
     {
-        PictureLoaderController.Clock = TimeProvider.System;
+        DeviceClock.Provider = TimeProvider.System;
         base.Dispose();
         _server.Dispose();
         _folders.Dispose();

@@ -1,5 +1,6 @@
 using Orvalis.Data;
 using Orvalis.Data.Serialization;
+using Orvalis.Utils;
 
 namespace Grenlow.Domain;
 
@@ -14,7 +15,7 @@ public class AppReviewData : EngineConfig<AppReviewData, JSonSerializationPolicy
 
     public AppReviewData()
     {
-        InstallDate = DateTime.Now;
+        InstallDate = DeviceClock.Now;
         LastReviewDate = InstallDate;
     }
 }

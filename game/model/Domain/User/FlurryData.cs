@@ -1,5 +1,6 @@
 using Orvalis.Data;
 using Orvalis.Data.Serialization;
+using Orvalis.Utils;
 
 namespace Grenlow.Domain;
 
@@ -18,12 +19,12 @@ public class FlurryData : EngineConfig<FlurryData, JSonSerializationPolicy>
 
     public FlurryData()
     {
-        LastResetDate = DateTime.Now;
+        LastResetDate = DeviceClock.Now;
     }
 
     public bool IsFirstSession => SessionsCount == 1;
 
-    public double GetDaysAfterLastReset() => (DateTime.Now - LastResetDate).TotalDays;
+    public double GetDaysAfterLastReset() => (DeviceClock.Now - LastResetDate).TotalDays;
 
     /// <summary>Sessions since the last sponsor change; this call counts as the next change.</summary>
     public int GetSessionsCountSinceLastSponsorChange()
