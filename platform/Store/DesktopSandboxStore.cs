@@ -45,11 +45,14 @@ public sealed class SandboxStoreSettings
 /// <summary>
 /// The desktop's store: a local sandbox with the catalogue the game registers, which answers every purchase by
 /// its settings (success by default), always later through the dispatcher. Owned non-consumables are remembered
-/// in a file in the private data folder, so they can be restored in a later run.
+/// in a file in the private data folder, so they can be restored in a later run; so are purchases the game
+/// answered <see cref="PurchaseProcessing.Pending"/>, which are delivered again at the next initialisation until
+/// confirmed.
 /// </summary>
 public sealed class DesktopSandboxStore : IStoreService, IStoreController, IStoreExtensions
 {
     public const string ReceiptsFileName = "SandboxStoreReceipts.json";
+    public const string PendingFileName = "SandboxStorePending.json";
 
     private readonly object _gate = new();
     private readonly IPlatformDispatcher? _dispatcher;
@@ -57,7 +60,7 @@ public sealed class DesktopSandboxStore : IStoreService, IStoreController, IStor
     private List<StoreProduct> _products = new();
     private IStoreListener? _listener;
     private StoreProduct? _purchaseInFlight;
-    private int _transactionCount;
+    private List<OpenPurchase> _open = new();
 
     /// <param name="settings">Outcome settings; by default those of the environment.</param>
     /// <param name="dispatcher">Where answers are delivered; by default <see cref="PlatformServices.Dispatcher"/>.</param>
@@ -75,6 +78,8 @@ public sealed class DesktopSandboxStore : IStoreService, IStoreController, IStor
     public bool IsInitialized { get; private set; }
 
     public string ReceiptsPath => Path.Combine(_folder ?? Engine.AppPaths.DataFolder, ReceiptsFileName);
+
+    public string PendingPath => Path.Combine(_folder ?? Engine.AppPaths.DataFolder, PendingFileName);
 
     public IReadOnlyList<StoreProduct> Products
     {
@@ -99,6 +104,8 @@ public sealed class DesktopSandboxStore : IStoreService, IStoreController, IStor
                 return;
             }
             var owned = LoadOwned();
+            var open = LoadOpen();
+            var redeliver = new List<StorePurchase>();
             lock (_gate)
             {
                 foreach (var product in products)
@@ -106,12 +113,26 @@ public sealed class DesktopSandboxStore : IStoreService, IStoreController, IStor
                     if (StoreProducts.KeepsReceipt(product.Kind) && owned.Contains(product.Id))
                         product.Receipt = "sandbox-restored:" + product.Id;
                 }
+                foreach (var purchase in open)
+                {
+                    var product = products.FirstOrDefault(p => p.Id == purchase.Id);
+                    if (product == null) continue;
+                    product.Receipt = purchase.Receipt;
+                    redeliver.Add(new StorePurchase(product, purchase.TransactionId, purchase.Receipt));
+                }
                 _products = products;
+                _open = open;
                 _listener = listener;
                 _purchaseInFlight = null;
                 IsInitialized = true;
             }
             listener.OnInitialized(this, this);
+            // Paid but never confirmed: the game gets another chance to deliver each one.
+            foreach (var purchase in redeliver)
+            {
+                if (listener.ProcessPurchase(purchase) == PurchaseProcessing.Complete)
+                    ConfirmPendingPurchase(purchase.Product);
+            }
         });
     }
 
@@ -152,10 +173,15 @@ public sealed class DesktopSandboxStore : IStoreService, IStoreController, IStor
     public void ConfirmPendingPurchase(StoreProduct product)
     {
         ArgumentNullException.ThrowIfNull(product);
+        bool closed;
         lock (_gate)
         {
             if (product.Kind == StoreProductKind.Consumable) product.Receipt = null;
+            var index = _open.FindIndex(p => p.Id == product.Id);
+            closed = index >= 0;
+            if (closed) _open.RemoveAt(index);
         }
+        if (closed) SaveOpen();
     }
 
     public void RestorePurchases(Action<bool> onFinished)
@@ -201,10 +227,50 @@ public sealed class DesktopSandboxStore : IStoreService, IStoreController, IStor
         }
         if (StoreProducts.KeepsReceipt(product.Kind)) SaveOwned();
         var processing = listener.ProcessPurchase(new StorePurchase(product, transactionId, receipt));
-        if (processing == PurchaseProcessing.Complete) ConfirmPendingPurchase(product);
+        if (processing == PurchaseProcessing.Complete)
+        {
+            ConfirmPendingPurchase(product);
+            return;
+        }
+        lock (_gate) _open.Add(new OpenPurchase(product.Id, transactionId, receipt));
+        SaveOpen();
     }
 
-    private string NextTransactionId() => "sandbox-" + Interlocked.Increment(ref _transactionCount);
+    // Unique across runs: a purchase delivered again in a later run keeps its id, and no new one may take it.
+    private static string NextTransactionId() => "sandbox-" + Guid.NewGuid().ToString("N");
+
+    private List<OpenPurchase> LoadOpen()
+    {
+        var path = PendingPath;
+        if (!File.Exists(path)) return new List<OpenPurchase>();
+        try
+        {
+            var open = JsonSerializer.Deserialize<List<OpenPurchase>>(File.ReadAllText(path));
+            return open?.Where(p => p is { Id.Length: > 0, TransactionId: not null, Receipt: not null }).ToList() ?? new();
+        }
+        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Engine.EngineLog.Warning($"Sandbox store pending purchases unreadable, starting with none: {ex.Message}");
+            if (ex is JsonException) SafeFile.Quarantine(path);
+            return new List<OpenPurchase>();
+        }
+    }
+
+    private void SaveOpen()
+    {
+        OpenPurchase[] open;
+        lock (_gate) open = _open.ToArray();
+        try
+        {
+            SafeFile.WriteAllText(PendingPath, JsonSerializer.Serialize(open));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Engine.EngineLog.Warning($"Sandbox store pending purchases not saved: {ex.Message}");
+        }
+    }
+
+    private sealed record OpenPurchase(string Id, string TransactionId, string Receipt);
 
     private HashSet<string> LoadOwned()
     {

@@ -2,7 +2,9 @@ namespace Platform.Store;
 
 /// <summary>
 /// A store for tests. Nothing happens by itself: the test completes or fails initialisation and each purchase,
-/// optionally from a worker thread, and can give products receipts, prices and availability beforehand.
+/// optionally from a worker thread, and can give products receipts, prices and availability beforehand. A purchase
+/// answered <see cref="PurchaseProcessing.Pending"/> and not confirmed is delivered again when a later
+/// initialisation completes, as a real store does at the next start.
 /// </summary>
 public sealed class FakeStoreService : IStoreService, IStoreController, IStoreExtensions
 {
@@ -11,6 +13,7 @@ public sealed class FakeStoreService : IStoreService, IStoreController, IStoreEx
     private readonly List<string> _confirmed = new();
     private readonly List<Action<bool>> _pendingRestores = new();
     private List<StoreProduct> _products = new();
+    private readonly List<(string Id, string TransactionId, string Receipt)> _open = new();
     private int _transactionCount;
 
     public StoreCatalogue? Catalogue { get; private set; }
@@ -33,6 +36,12 @@ public sealed class FakeStoreService : IStoreService, IStoreController, IStoreEx
         get { lock (_gate) return _confirmed.ToArray(); }
     }
 
+    /// <summary>Ids of the paid purchases the game has not confirmed yet, oldest first.</summary>
+    public IReadOnlyList<string> OpenPurchases
+    {
+        get { lock (_gate) return _open.Select(p => p.Id).ToArray(); }
+    }
+
     public int PendingRestoreCount
     {
         get { lock (_gate) return _pendingRestores.Count; }
@@ -53,15 +62,38 @@ public sealed class FakeStoreService : IStoreService, IStoreController, IStoreEx
             Listener = listener;
             InitializeCount++;
             _products = StoreProducts.Build(catalogue);
+            foreach (var open in _open)
+            {
+                var product = _products.FirstOrDefault(p => p.Id == open.Id);
+                if (product != null) product.Receipt = open.Receipt;
+            }
         }
     }
 
-    /// <summary>Reports the store ready to the listener.</summary>
+    /// <summary>Reports the store ready to the listener, then delivers again every purchase still open.</summary>
     public void CompleteInitialization(bool onWorkerThread = false)
     {
         var listener = RequireListener();
         IsInitialized = true;
-        CallbackThread.Run(() => listener.OnInitialized(this, this), onWorkerThread);
+        List<StorePurchase> redeliver;
+        lock (_gate)
+        {
+            redeliver = _open
+                .Select(open => (open, product: _products.FirstOrDefault(p => p.Id == open.Id)))
+                .Where(x => x.product != null)
+                .Select(x => new StorePurchase(x.product!, x.open.TransactionId, x.open.Receipt))
+                .ToList();
+        }
+        var answers = new List<PurchaseProcessing>();
+        CallbackThread.Run(() =>
+        {
+            listener.OnInitialized(this, this);
+            foreach (var purchase in redeliver) answers.Add(listener.ProcessPurchase(purchase));
+        }, onWorkerThread);
+        for (var i = 0; i < answers.Count; i++)
+        {
+            if (answers[i] == PurchaseProcessing.Complete) Close(redeliver[i].Product);
+        }
     }
 
     public void FailInitialization(StoreInitializationFailure reason = StoreInitializationFailure.StoreUnavailable,
@@ -101,8 +133,14 @@ public sealed class FakeStoreService : IStoreService, IStoreController, IStoreEx
         CallbackThread.Run(
             () => processing = listener.ProcessPurchase(new StorePurchase(product, transactionId, receipt)),
             onWorkerThread);
-        if (processing == PurchaseProcessing.Complete && product.Kind == StoreProductKind.Consumable)
-            product.Receipt = null;
+        if (processing == PurchaseProcessing.Complete)
+        {
+            if (product.Kind == StoreProductKind.Consumable) product.Receipt = null;
+        }
+        else
+        {
+            lock (_gate) _open.Add((product.Id, transactionId, receipt));
+        }
         return processing;
     }
 
@@ -117,6 +155,16 @@ public sealed class FakeStoreService : IStoreService, IStoreController, IStoreEx
     {
         ArgumentNullException.ThrowIfNull(product);
         lock (_gate) _confirmed.Add(product.Id);
+        Close(product);
+    }
+
+    private void Close(StoreProduct product)
+    {
+        lock (_gate)
+        {
+            var index = _open.FindIndex(p => p.Id == product.Id);
+            if (index >= 0) _open.RemoveAt(index);
+        }
         if (product.Kind == StoreProductKind.Consumable) product.Receipt = null;
     }
 

@@ -200,6 +200,52 @@ public class StoreServiceTests : IDisposable
     }
 
     [Fact]
+    public void Sandbox_delivers_a_pending_purchase_again_in_the_next_run_until_it_is_confirmed()
+    {
+        var first = InitializedSandbox();
+        _listener.Answer = PurchaseProcessing.Pending;
+        first.InitiatePurchase(first.FindProduct(Pack)!);
+        _dispatcher.RunPending();
+        var paid = _listener.Purchases.Single();
+
+        // The game still cannot deliver it in the second run; it can in the third.
+        var runs = new List<RecordingStoreListener>();
+        foreach (var answer in new[] { PurchaseProcessing.Pending, PurchaseProcessing.Complete, PurchaseProcessing.Complete })
+        {
+            var listener = new RecordingStoreListener { Answer = answer };
+            var store = new DesktopSandboxStore(new SandboxStoreSettings(), _dispatcher, _folder.Path);
+            store.Initialize(Catalogue(), listener);
+            _dispatcher.RunPending();
+            runs.Add(listener);
+            Assert.Equal(answer == PurchaseProcessing.Pending, store.FindProduct(Pack)!.HasReceipt);
+        }
+
+        Assert.Equal(["initialized", "purchased " + Pack], runs[0].Calls);
+        Assert.Equal(["initialized", "purchased " + Pack], runs[1].Calls);
+        Assert.Equal(["initialized"], runs[2].Calls);
+        Assert.Equal(paid.TransactionId, runs[1].Purchases.Single().TransactionId);
+        Assert.Equal(paid.Receipt, runs[1].Purchases.Single().Receipt);
+    }
+
+    [Fact]
+    public void Sandbox_forgets_a_pending_purchase_the_game_confirms_later()
+    {
+        var first = InitializedSandbox();
+        _listener.Answer = PurchaseProcessing.Pending;
+        var pack = first.FindProduct(Pack)!;
+        first.InitiatePurchase(pack);
+        _dispatcher.RunPending();
+        first.ConfirmPendingPurchase(pack);
+
+        var next = new RecordingStoreListener();
+        var second = new DesktopSandboxStore(new SandboxStoreSettings(), _dispatcher, _folder.Path);
+        second.Initialize(Catalogue(), next);
+        _dispatcher.RunPending();
+
+        Assert.Equal(["initialized"], next.Calls);
+    }
+
+    [Fact]
     public void Sandbox_with_an_unreadable_receipts_file_starts_with_nothing_owned()
     {
         using var log = new LogCapture();
@@ -290,5 +336,30 @@ public class StoreServiceTests : IDisposable
         Assert.Equal([false, true], results);
         Assert.Equal(["initialized", "purchased " + RemoveAds], _listener.Calls);
         Assert.Throws<InvalidOperationException>(() => store.CompleteRestore(true));
+    }
+
+    [Fact]
+    public void Fake_store_delivers_an_unconfirmed_purchase_again_at_the_next_initialisation()
+    {
+        var store = new FakeStoreService();
+        store.Initialize(Catalogue(), _listener);
+        store.CompleteInitialization();
+        _listener.Answer = PurchaseProcessing.Pending;
+        store.CompletePurchase(Pack);
+        Assert.Equal([Pack], store.OpenPurchases);
+
+        var next = new RecordingStoreListener();
+        store.Initialize(Catalogue(), next);
+        Assert.True(store.FindProduct(Pack)!.HasReceipt);
+        store.CompleteInitialization();
+        var last = new RecordingStoreListener();
+        store.Initialize(Catalogue(), last);
+        store.CompleteInitialization();
+
+        Assert.Equal(["initialized", "purchased " + Pack], next.Calls);
+        Assert.Equal(_listener.Purchases[0].TransactionId, next.Purchases[0].TransactionId);
+        Assert.Equal(["initialized"], last.Calls);
+        Assert.Empty(store.OpenPurchases);
+        Assert.False(store.FindProduct(Pack)!.HasReceipt);
     }
 }
