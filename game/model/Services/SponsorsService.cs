@@ -9,11 +9,21 @@ public static class SponsorsService
 {
     /// <summary>
     /// A fresh table: for every kind, the running deal (if any) first, then offers the club can afford, and
-    /// one offer from the next level up to aim for.
+    /// one offer from the next level up to aim for. A config without a level the club can reach gives fewer
+    /// offers rather than an error: the table is rolled inside the clock's step, which must go on.
     /// </summary>
     public static List<Sponsor> GetSponsorsTable(List<Sponsor> currentSponsors, Fans fans)
     {
         var config = AppConfig.Sponsors;
+        var levels = config.SponsorsList;
+        var affordable = levels.FindAll(s => s.FansRequirement <= fans.Amount);
+        if (affordable.Count == 0)
+        {
+            Engine.EngineLog.Warning(levels.Count == 0
+                ? "The sponsors config lists no sponsor levels: the sponsor table holds the running deals only."
+                : $"The sponsors config has no sponsor level for {fans.Amount} fans: the sponsor table holds the running deals and one offer to aim for.");
+        }
+
         var table = new List<Sponsor>();
         foreach (var type in EnumUtils.GetValues<SponsorType>())
         {
@@ -27,16 +37,16 @@ public static class SponsorsService
                 companies.Remove(current.Company);
                 count--;
             }
+            if (levels.Count == 0) continue;
 
-            var affordable = config.SponsorsList.FindAll(s => s.FansRequirement <= fans.Amount);
-            for (var k = 0; k < count - 1; k++)
+            for (var k = 0; k < count - 1 && affordable.Count > 0; k++)
             {
                 var entry = affordable[MathUtil.random(0, affordable.Count - 1)];
                 var company = companies[MathUtil.random(0, companies.Count - 1)];
                 table.Add(CreateSponsorFromConfig(entry, fans, type, company, false));
             }
 
-            var next = config.SponsorsList.Find(s => s.FansRequirement > fans.Amount) ?? config.SponsorsList[^1];
+            var next = levels.Find(s => s.FansRequirement > fans.Amount) ?? levels[^1];
             var nextCompany = companies[MathUtil.random(0, companies.Count - 1)];
             table.Add(CreateSponsorFromConfig(next, fans, type, nextCompany, true));
         }
