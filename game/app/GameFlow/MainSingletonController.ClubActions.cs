@@ -1,3 +1,4 @@
+using Grenlow.Components.Flurry;
 using Grenlow.Domain;
 using Grenlow.Enums;
 using Grenlow.Services;
@@ -26,6 +27,7 @@ public partial class MainSingletonController
     /// <summary>Buys a player into the slot, paying what he is worth above the player he replaces.</summary>
     public void PurchasePlayer(PlayerSlot replacedSlot, Player purchasedPlayer)
     {
+        Analytics.LogPlayerReplace(replacedSlot, purchasedPlayer);
         var newPrice = purchasedPlayer.GetPrice();
         var oldPrice = replacedSlot.GetPrice();
         Recruit(replacedSlot, purchasedPlayer);
@@ -35,6 +37,7 @@ public partial class MainSingletonController
     /// <summary>Buys a player into the slot at an agreed price (an accepted swap offer).</summary>
     public void PurchasePlayer(PlayerSlot replacedSlot, Player purchasedPlayer, long purchasePrice)
     {
+        Analytics.LogPlayerReplace(replacedSlot, purchasedPlayer);
         Recruit(replacedSlot, purchasedPlayer);
         Charge(purchasePrice);
     }
@@ -62,6 +65,8 @@ public partial class MainSingletonController
     public void ReplaceCoach()
     {
         var model = RequireModel();
+        // Before the change, so the event reports the outgoing coach.
+        Analytics.LogCoachReplace();
         NewsService.LogNews(NewsEventType.NewCoach, false);
         TeamController.PurchaseCoach(Coach.CreateCoach(), Profile.CurrentGameTime);
         FansController.NewCoachHired(model.Team);
@@ -92,6 +97,9 @@ public partial class MainSingletonController
         }
         UserService.ConsumeMoney(amount, true);
     }
+
+    private static FlurryController Analytics =>
+        FlurryController.Instance ?? throw new InvalidOperationException("The analytics controller could not be made.");
 
     private UserProfile Profile =>
         RequireModel().User ?? throw new InvalidOperationException("No club yet: the game flow has no profile.");

@@ -6,6 +6,8 @@ using Grenlow.Domain;
 using Grenlow.Enums;
 using Grenlow.UI.Game.Components;
 using Orvalis.Core;
+using Platform;
+using Platform.Analytics;
 
 namespace Game.Tests.GameFlow;
 
@@ -28,9 +30,11 @@ public class ClubActionTests : IDisposable
     private readonly GameFixture _game = new();
     private readonly HeadlessHost _host = new();
     private readonly MainSingletonController _facade;
+    private readonly FakeAnalyticsService _analytics = new();
 
     public ClubActionTests()
     {
+        PlatformServices.Analytics = _analytics;
         _facade = MainSingletonController.Instance!;
         _facade.Model = _game.Model;
         _game.User.Money = 100_000;
@@ -38,6 +42,7 @@ public class ClubActionTests : IDisposable
 
     public void Dispose()
     {
+        PlatformServices.Analytics = null;
         _host.Dispose();
         _game.Dispose();
     }
@@ -303,5 +308,36 @@ public class ClubActionTests : IDisposable
         Assert.Equal(later.AddDays(7), offer.NextPaymentTime);
         Assert.Equal(onJersey ? 7 : Jersey.kEmptySponsorIndex, Team.Jersey.SponsorIndex);
         Assert.Equal(onJersey ? ["Team", "UserSponsors"] : ["UserSponsors"], _game.WrittenFiles());
+    }
+
+    [Fact]
+    public void Buying_into_a_filled_slot_reports_the_replacement_and_an_empty_slot_reports_nothing()
+    {
+        var filled = SlotWith(11, 2000f);
+        var empty = SlotWith(12, 2000f);
+        _facade.SellPlayer(empty);
+
+        _facade.PurchasePlayer(filled, Offer(2500f));
+        _facade.PurchasePlayer(filled, Offer(2400f), 100);
+        _facade.PurchasePlayer(empty, Offer(2500f));
+        _facade.SellPlayer(filled);
+
+        Assert.Equal(["PlayerReplace(FirstRun=False, IsNewPlayerBetter=True)", "PlayerReplace(FirstRun=False, IsNewPlayerBetter=False)"],
+            _analytics.Events.Select(e => e.ToString()));
+    }
+
+    [Fact]
+    public void A_coach_replacement_reports_the_outgoing_coach_before_he_goes()
+    {
+        Team.Coach.GamesPlayed = 6;
+        var outgoing = Team.Coach.GetCoachBonus();
+
+        _facade.ReplaceCoach();
+
+        var sent = Assert.Single(_analytics.Events);
+        Assert.Equal("CoachReplace", sent.Name);
+        Assert.Equal(outgoing, float.Parse(sent["CoachBonus"]!, System.Globalization.CultureInfo.InvariantCulture), 5);
+        Assert.NotEqual(Team.Coach.GetCoachBonus(), outgoing);
+        Assert.Equal("1", sent["AverageTeamRating"]);
     }
 }
