@@ -41,7 +41,8 @@ public abstract class OVComponentWithModel<T> : OVComponent, IObserver where T :
 
     public sealed override void HandleDestroy()
     {
-        Model = null;
+        // One already let go is not told a second time.
+        if (_model != null) Model = null;
         base.HandleDestroy();
     }
 

@@ -14,9 +14,14 @@ public class PopUpWindowContainer
     /// <summary>Raised once, when the window has been made and assigned.</summary>
     public event Action? Loaded;
 
+    /// <summary>Raised once when the window could not be made (no template, a builder that threw); it never loads.</summary>
+    public event Action<PopUpWindowContainer>? Failed;
+
     public PopUpWindowController? PopUp { get; private set; }
 
     public bool IsLoaded => PopUp != null;
+
+    public bool IsFailed { get; private set; }
 
     public void AssignPopUp(PopUpWindowController popUp)
     {
@@ -25,6 +30,13 @@ public class PopUpWindowContainer
         popUp.Closed += OnPopUpClosed;
         Loaded?.Invoke();
         ActivityIndicator.Stop();
+    }
+
+    public void ReportFailure()
+    {
+        if (IsLoaded || IsFailed) return;
+        IsFailed = true;
+        Failed?.Invoke(this);
     }
 
     public void OnPopUpClosed(PopUpWindowController popUp)

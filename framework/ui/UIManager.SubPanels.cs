@@ -37,9 +37,10 @@ public sealed partial class UIManager
         }
         catch (Exception e)
         {
-            // Nobody else would stop the spinner: the container never fills.
+            // Nobody else would stop the spinner: the container never fills, and says so to whoever waits.
             ActivityIndicator.Stop();
             EngineLog.Exception(e, $"Building the window {type.FullName}");
+            container.ReportFailure();
             return;
         }
         var rect = window.Transform;

@@ -64,6 +64,16 @@ internal static class World
         DestroyQueue.Add((target, due));
     }
 
+    /// <summary>The objects whose destruction is asked for and due by the end of this frame.</summary>
+    public static HashSet<EngineObject> DueForDestruction()
+    {
+        var now = Clock.Scaled;
+        var set = new HashSet<EngineObject>(ReferenceEqualityComparer.Instance);
+        foreach (var (target, due) in DestroyQueue)
+            if (due <= now && target.IsAlive) set.Add(target);
+        return set;
+    }
+
     /// <summary>Carries out every destruction that is due, including ones asked for by destroy callbacks.</summary>
     public static void RunDestruction()
     {

@@ -84,6 +84,44 @@ public static class Sprites
         _byFileName = null;
     }
 
+    /// <summary>
+    /// Frees every cached sprite that no live image or particle emitter shows; objects whose destruction is due
+    /// this frame no longer count. A sprite freed while a template still holds it uploads again when drawn.
+    /// </summary>
+    /// <returns>How many sprites were freed.</returns>
+    public static int UnloadUnused()
+    {
+        if (Cache.Count == 0) return 0;
+        var dying = World.DueForDestruction();
+        var used = new HashSet<Sprite>(ReferenceEqualityComparer.Instance);
+        foreach (var node in Scenes.AllObjects())
+        {
+            if (IsDying(node, dying)) continue;
+            foreach (var component in node.Components)
+            {
+                if (dying.Contains(component) || !component.IsAlive) continue;
+                var sprite = component switch
+                {
+                    Image image => image.Sprite,
+                    ParticleEmitter emitter => emitter.Sprite,
+                    _ => null,
+                };
+                if (sprite != null) used.Add(sprite);
+            }
+        }
+        var unused = Cache.Where(pair => !used.Contains(pair.Value)).Select(pair => pair.Key).ToList();
+        foreach (var name in unused) Unload(name);
+        return unused.Count;
+    }
+
+    private static bool IsDying(SceneObject node, HashSet<EngineObject> dying)
+    {
+        if (dying.Count == 0) return false;
+        for (var n = node; n != null; n = n.Parent)
+            if (dying.Contains(n)) return true;
+        return false;
+    }
+
     private static string? Find(string name)
     {
         var direct = Resources.PackagedPath(Path.Combine(FolderName, name + ".png"));

@@ -45,6 +45,30 @@ public sealed class GraphicTests : IDisposable
         Assert.NotSame(byPath, Sprites.Load("Icons/Ball"));
     }
 
+    [Fact]
+    public void Unloading_the_unused_frees_only_sprites_no_live_image_shows_and_counts_an_object_dying_this_frame_as_gone()
+    {
+        using var ui = new UiHost();
+        var root = Canvas.CreateRoot("Canvas").SceneObject;
+        var kept = new SceneObject("Kept", root).AddComponent<Image>();
+        kept.SpriteName = "Icons/Ball";
+        var hidden = new SceneObject("Hidden", root);
+        hidden.AddComponent<Image>().SpriteName = "Ball";
+        hidden.SetActive(false);
+        var dying = new SceneObject("Dying", root);
+        var dyingImage = dying.AddComponent<Image>();
+        Sprites.Register(new Sprite("Made", Texture.FromPixels(2, 2)));
+        dyingImage.SpriteName = "Made";
+
+        EngineObject.Destroy(dying);
+        Assert.Equal(1, Sprites.UnloadUnused());
+
+        Assert.True(Sprites.IsLoaded("Icons/Ball"));
+        Assert.True(Sprites.IsLoaded("Ball"));
+        Assert.False(Sprites.IsLoaded("Made"));
+        Assert.Same(kept.Sprite, Sprites.Load("Icons/Ball"));
+    }
+
     [Theory]
     [InlineData("Nope")]
     [InlineData("Broken")]
