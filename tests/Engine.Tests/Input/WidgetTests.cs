@@ -248,6 +248,14 @@ public sealed class ScrollAreaTests
         s.Host.Drag(At(400, 700), At(400, 400), frames: 3);
         Assert.DoesNotContain(s.Journal, l => l is "pager.begin" or "pager.drag" or "pager.end");
         Assert.NotEqual(0f, content.Transform.AnchoredPosition.Y);
+
+        // Content that fits the view has nothing to scroll.
+        s.Journal.Clear();
+        content.Transform.AnchoredPosition = Vector2.Zero;
+        content.Transform.SizeDelta = new Vector2(800, 500);
+        s.Host.Drag(At(400, 700), At(400, 400), frames: 3);
+        Assert.Contains("pager.end", s.Journal);
+        Assert.Equal(0f, content.Transform.AnchoredPosition.Y);
     }
 
     [Fact]

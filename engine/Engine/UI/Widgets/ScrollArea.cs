@@ -19,8 +19,8 @@ public enum ScrollMovement
 /// <summary>
 /// Scrolls its <see cref="Content"/> (a direct child of the viewport, unscaled) inside the viewport, which it
 /// clips with a <see cref="RectMask"/> (added at start when the viewport has none). Dragging moves the content with the pointer and lets it glide on when
-/// released; the wheel steps it. A drag it does not take (dragging off, or across the only axis it scrolls)
-/// goes to the nearest drag handler above it, so an enclosing pager or sheet still gets it.
+/// released; the wheel steps it. A drag it does not take (dragging off, content that fits the view, or across
+/// the only axis it scrolls) goes to the nearest drag handler above it, so an enclosing pager or sheet still gets it.
 /// Normalised position: x 0 is the left edge, y 1 the top.
 /// </summary>
 public class ScrollArea : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler, IDescribedWidget
@@ -255,6 +255,8 @@ public class ScrollArea : Component, IInitializePotentialDragHandler, IBeginDrag
     private bool TakesDrag(Vector2 direction)
     {
         if (!_dragEnabled || _content == null || !_content.IsAlive) return false;
+        // Content that fits has nothing to scroll: the drag is for whatever holds the area.
+        if (!ContentExceedsView) return false;
         if (_vertical && !_horizontal && MathF.Abs(direction.X) > MathF.Abs(direction.Y)) return false;
         if (_horizontal && !_vertical && MathF.Abs(direction.Y) > MathF.Abs(direction.X)) return false;
         return _vertical || _horizontal;
