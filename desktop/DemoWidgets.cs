@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
+using Orvalis.Services.Sound;
 
 namespace Grenlow.Desktop;
 
@@ -24,6 +25,7 @@ internal static class DemoWidgets
             var clicks = 0;
             button.Clicked += () =>
             {
+                SoundManager.Instance?.PlayEffect(SoundEffect.ButtonClick);
                 clicks++;
                 if (caption != null) caption.text = string.Create(CultureInfo.InvariantCulture, $"IMAGES · {clicks} CLICKS");
             };
