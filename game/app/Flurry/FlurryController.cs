@@ -1,6 +1,7 @@
 using Engine;
 using Grenlow.Domain;
 using Grenlow.Enums;
+using Grenlow.UI.Components;
 using Orvalis.Core;
 using Orvalis.Utils;
 using Platform;
@@ -190,8 +191,15 @@ public class FlurryController : SingletonComponent<FlurryController>
         return windows.Count < 2 ? kMainScreenName : windows[^2];
     }
 
-    /// <summary>Type names of the open pop-up windows, oldest first. Until the pop-up manager is there, none.</summary>
-    internal static Func<IReadOnlyList<string>> OpenWindows { get; set; } = static () => [];
+    // Each open window is held by its container, so these name the container's type for every window.
+    private static IReadOnlyList<string> OpenWindows()
+    {
+        var windows = PopUpController.Instance?.ActiveWindows;
+        if (windows == null || windows.Count == 0) return [];
+        var names = new string[windows.Count];
+        for (var i = 0; i < names.Length; i++) names[i] = windows[i].GetType().Name;
+        return names;
+    }
 
     private static FlurryParameter LeagueParameter() => FlurryParameter.Of(P.League, Model.Championships.CurrentDivision);
 }

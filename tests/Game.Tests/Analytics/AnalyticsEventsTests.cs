@@ -5,6 +5,8 @@ using Grenlow;
 using Grenlow.Components.Flurry;
 using Grenlow.Domain;
 using Grenlow.Enums;
+using Grenlow.UI.Components;
+using Orvalis.UI;
 using Orvalis.Data;
 using Platform;
 using Platform.Analytics;
@@ -140,6 +142,27 @@ public sealed class AnalyticsEventsTests : IDisposable
 
         Assert.Equal(["1", "2", "3", "1"], _fixture.Analytics.Events.Select(e => e["ConsecutiveMoneyPurchases"]));
         Assert.All(_fixture.Analytics.Events, e => Assert.Equal("MainScreenController", e["ShopWindowCaller"]));
+    }
+
+    public static TheoryData<int, string, string> OpenWindowCounts => new()
+    {
+        { 0, "MainScreenController", "MainScreenController" },
+        { 1, "MainScreenController", "PopUpWindowContainer" },
+        { 3, "PopUpWindowContainer", "PopUpWindowContainer" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OpenWindowCounts))]
+    public void The_shop_caller_is_the_window_under_the_shop_and_the_screen_the_topmost(int open, string caller, string screen)
+    {
+        var windows = PopUpController.Instance!.ActiveWindows;
+        for (var i = 0; i < open; i++) windows.Add(new PopUpWindowContainer());
+
+        Flurry.LogPurchaseMoney("pack");
+        Flurry.LogScreenshot();
+
+        Assert.Equal(caller, _fixture.Analytics.Events[0]["ShopWindowCaller"]);
+        Assert.Equal(screen, _fixture.Analytics.Events[1]["Screen"]);
     }
 
     [Fact]
