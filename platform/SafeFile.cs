@@ -55,6 +55,46 @@ public static class SafeFile
         }
     }
 
+    /// <summary>
+    /// Deletes the temporary files that writes cut off by a crash or a power loss left in the folder; the files
+    /// they were meant to replace are never touched. Returns how many went.
+    /// </summary>
+    public static int RemoveLeftovers(string folder)
+    {
+        if (!Directory.Exists(folder)) return 0;
+        var removed = 0;
+        foreach (var path in Directory.EnumerateFiles(folder, ".*.tmp"))
+        {
+            if (!IsTemporaryName(Path.GetFileName(path))) continue;
+            try
+            {
+                File.Delete(path);
+                removed++;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Engine.EngineLog.Warning($"Could not remove the leftover {Path.GetFileName(path)}: {e.Message}");
+            }
+        }
+        return removed;
+    }
+
+    // ".<target name>.<32 hex digits>.tmp", as the writer above names them.
+    internal static bool IsTemporaryName(string name)
+    {
+        const int hexLength = 32;
+        const string suffix = ".tmp";
+        if (name.Length < 1 + 1 + 1 + hexLength + suffix.Length || name[0] != '.' || !name.EndsWith(suffix, StringComparison.Ordinal))
+            return false;
+        var hexStart = name.Length - suffix.Length - hexLength;
+        if (name[hexStart - 1] != '.') return false;
+        for (var i = hexStart; i < hexStart + hexLength; i++)
+        {
+            if (!char.IsAsciiHexDigitLower(name[i])) return false;
+        }
+        return true;
+    }
+
     private static void TryDelete(string path)
     {
         try

@@ -1,0 +1,6 @@
+namespace Grenlow.States;
+
+/// <summary>The application once start-up is done; it is never left.</summary>
+public class AppReadyState : AppState
+{
+}
