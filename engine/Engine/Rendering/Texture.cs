@@ -50,14 +50,16 @@ public sealed class Texture
         return texture;
     }
 
-    /// <summary>A texture from a PNG file; null when the file is missing or not a PNG.</summary>
+    /// <summary>
+    /// A texture from a PNG file; null when the file is missing, not a PNG or damaged (a truncated or corrupt
+    /// file would otherwise upload half drawn or not at all).
+    /// </summary>
     public static Texture? FromFile(string path)
     {
         try
         {
-            using var stream = File.OpenRead(path);
-            Span<byte> header = stackalloc byte[24];
-            if (stream.Read(header) < 24 || !ImageHeader.TryReadSize(header, out var w, out var h)) return null;
+            var bytes = File.ReadAllBytes(path);
+            if (!ImageHeader.TryReadSize(bytes, out var w, out var h) || !PngCheck.IsIntact(bytes)) return null;
             return new Texture(w, h) { SourcePath = path, Name = Path.GetFileNameWithoutExtension(path) };
         }
         catch (IOException)

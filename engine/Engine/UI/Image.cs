@@ -29,7 +29,7 @@ public sealed class Sprite
 /// <summary>
 /// Sprites by name from the PNG files under the packaged sprites folder: "Icons/Shop" is
 /// sprites/Icons/Shop.png, and a bare name is also found in any subfolder. Each is read once and kept until
-/// unloaded; a missing one is null. Main thread only.
+/// unloaded; a missing or damaged one is null and logged once. Main thread only.
 /// </summary>
 public static class Sprites
 {
@@ -51,7 +51,10 @@ public static class Sprites
         var texture = path != null ? Texture.FromFile(path) : null;
         if (texture == null)
         {
+            // Once per name: a view that asks every frame must not flood the log.
             Missing.Add(name);
+            if (path == null) EngineLog.Warning($"Sprite '{name}' is missing: the placeholder is drawn.");
+            else EngineLog.Error($"Sprite file '{path}' is damaged or not a PNG: the placeholder is drawn for '{name}'.");
             return null;
         }
         texture.Name = name;

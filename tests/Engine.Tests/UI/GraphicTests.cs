@@ -77,6 +77,45 @@ public sealed class GraphicTests : IDisposable
     [InlineData(null)]
     public void A_missing_or_unreadable_sprite_is_null(string? name) => Assert.Null(Sprites.Load(name));
 
+    [Theory]
+    [InlineData("Nope", LogLevel.Warning, "'Nope'")]
+    [InlineData("Broken", LogLevel.Error, "Broken.png")]
+    [InlineData("Truncated", LogLevel.Error, "Truncated.png")]
+    [InlineData("Flipped", LogLevel.Error, "Flipped.png")]
+    public void A_missing_or_damaged_sprite_is_logged_once_naming_it(string name, LogLevel level, string named)
+    {
+        var whole = Png(16, 16);
+        File.WriteAllBytes(Path.Combine(_packaged, "sprites", "Truncated.png"), whole[..(whole.Length - 20)]);
+        var flipped = (byte[])whole.Clone();
+        flipped[41] ^= 0xFF;
+        File.WriteAllBytes(Path.Combine(_packaged, "sprites", "Flipped.png"), flipped);
+        var lines = new List<(LogLevel Level, string Text)>();
+        void Record(LogLevel l, string t) { lock (lines) lines.Add((l, t)); }
+        using var ui = new UiHost();
+        EngineLog.MessageLogged += Record;
+        try
+        {
+            Assert.Null(Sprites.Load(name));
+            Assert.Null(Sprites.Load(name));
+            var image = new SceneObject("I").AddComponent<Image>();
+            image.SpriteName = name;
+            Assert.True(image.IsPlaceholder);
+        }
+        finally
+        {
+            EngineLog.MessageLogged -= Record;
+        }
+        var line = Assert.Single(lines, l => l.Text.Contains(named));
+        Assert.Equal(level, line.Level);
+    }
+
+    [Fact]
+    public void A_whole_png_passes_the_check()
+    {
+        Assert.True(PngCheck.IsIntact(Png(16, 16)));
+        Assert.False(PngCheck.IsIntact(Png(16, 16)[..^12]));
+    }
+
     [Fact]
     public void A_missing_sprite_draws_the_placeholder_with_its_name()
     {
