@@ -1,0 +1,73 @@
+using Grenlow;
+using Grenlow.Domain;
+using Grenlow.Enums;
+
+namespace Art.Tests;
+
+[Flags]
+public enum Look
+{
+    Plain = 0,
+    /// <summary>Drawn white for the view to tint.</summary>
+    Tinted = 1,
+    /// <summary>A round picture: its corners stay clear.</summary>
+    Disc = 2,
+    /// <summary>A deliberately empty layer (no facial hair).</summary>
+    Clear = 4,
+}
+
+public sealed record Expected(string Name, int Width, int Height, string Group, Look Look = Look.Plain)
+{
+    public override string ToString() => Name;
+}
+
+/// <summary>Every sprite name the game's formats, enumerations and config counts ask for, with STYLE's sizes.</summary>
+public static class Catalogue
+{
+    public static readonly string[] IconNames =
+    [
+        "Shop", "Luxury", "News", "Settings", "Home", "Calendar", "Whistle", "Close", "Back", "Chevron", "FastForward",
+        "Swap", "Fans", "Fitness", "Trophy", "Ladder", "Plus", "Check", "Help", "Coins", "Lock", "Music", "Sound",
+        "Bell", "Globe", "Reset", "NoAds", "Restore", "Ball",
+    ];
+
+    /// <summary>The trophy cell's choice of picture for a place, league or cup.</summary>
+    public static string TrophyName(int place, bool isLeague) =>
+        place == 1 ? (isLeague ? "LeagueFirstPlace" : "CupFirstPlace")
+        : place <= AppConfig.Leagues.TeamsForDivisionChange ? string.Format("ChampionshipResult{0}", place)
+        : "LeagueUnchangedIcon";
+
+    public static IEnumerable<Expected> SmallFamilies()
+    {
+        yield return new("JerseyBack", 256, 256, "Jersey", Look.Tinted);
+        foreach (var p in Enum.GetValues<JerseyPattern>()) yield return new($"Jersey{p}", 256, 256, "Jersey", Look.Tinted);
+        yield return new("JerseyShade", 256, 256, "Jersey");
+        foreach (var c in Enum.GetValues<SponsorCompany>())
+            yield return new(string.Format(Sponsor.kSponsorImageNameFormat, "Jersey", c), 256, 96, "JerseySponsor");
+        var players = AppConfig.Players;
+        for (var i = 0; i < players.PlayerFacesPresetsQuantity; i++) yield return new($"PlayerAvatarFace{i}", 256, 256, "Face", Look.Disc);
+        for (var i = 0; i < players.PlayerFacialHairPresetsQuantity; i++)
+            yield return new($"PlayerAvatarFacialHair{i}", 256, 256, "FacialHair", i < 8 ? Look.Clear : Look.Disc);
+        for (var i = 0; i < players.PlayerHairPresetsQuantity; i++) yield return new($"PlayerAvatarHair{i}", 256, 256, "Hair", Look.Disc);
+        for (var i = 0; i < AppConfig.Team.CoachAvatarPresetsQuantity; i++)
+            yield return new(new Coach { AvatarIndex = i }.GetImageName(), 256, 256, "Coach", Look.Disc);
+        foreach (var a in new[] { NewsReactionActor.Fans, NewsReactionActor.Accountant })
+            yield return new($"NewsReaction{a}", 256, 256, "NewsReaction", Look.Disc);
+        foreach (var c in Enum.GetValues<CountryType>()) yield return new($"Country{c}", 150, 100, "Country");
+        foreach (var e in Enum.GetValues<MatchEventType>()) yield return new($"EventIcon{e}", 128, 128, "EventIcon", Look.Disc);
+        foreach (var k in Enum.GetValues<PersonalityType>()) yield return new($"Personality{k}", 128, 128, "Personality", Look.Disc);
+        var trophies = new HashSet<string>();
+        for (var place = 1; place <= AppConfig.Leagues.TeamsForDivisionChange + 1; place++)
+        {
+            trophies.Add(TrophyName(place, true));
+            trophies.Add(TrophyName(place, false));
+        }
+        foreach (var t in trophies) yield return new(t, 256, 256, "Trophy");
+        foreach (var n in IconNames) yield return new($"Icons/{n}", 64, 64, "Icons", Look.Tinted);
+        yield return new("Star", 64, 64, "Controls");
+        yield return new("TabDot", 18, 18, "TabDot", Look.Tinted);
+        yield return new("TabPill", 52, 18, "TabPill", Look.Tinted);
+    }
+
+    public static IEnumerable<Expected> All() => SmallFamilies();
+}

@@ -1,0 +1,16 @@
+namespace ArtGen;
+
+/// <summary>Every family the generator draws, in the order the run reports them.</summary>
+public static class FamilyTable
+{
+    public static readonly IReadOnlyList<Family> All =
+    [
+        new ArtGen.Families.Jerseys(),
+        new ArtGen.Families.Avatars(),
+        new ArtGen.Families.Flags(),
+        new ArtGen.Families.Badges(),
+        new ArtGen.Families.Trophies(),
+        new ArtGen.Families.Icons(),
+        new ArtGen.Families.Controls(),
+    ];
+}
