@@ -113,4 +113,27 @@ public class GeneratorTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Fact]
+    public void A_theme_keeps_its_second_pass_so_a_note_ringing_past_the_end_is_heard_at_the_start()
+    {
+        // One bar of two seconds; a one-second note on its last beat rings half a second past the end.
+        var score = new Score(120, 1);
+        score.At(0, 3, 1, 0, 0, _ => Osc.Tone(1, _ => 440, _ => 0.5));
+
+        var rendered = score.Render(1);
+        var kept = rendered.Channels[0][rendered.KeepFrom..];
+
+        Assert.Equal((Dsp.Rate * 2, Dsp.Rate * 2), (score.LoopFrames, kept.Length));
+        Assert.InRange(kept[..Dsp.Samples(0.45)].Max(Math.Abs), 0.3, 0.5);
+        Assert.Equal(0, kept[Dsp.Samples(0.55)..Dsp.Samples(1.45)].Max(Math.Abs));
+        Assert.InRange(kept[Dsp.Samples(1.55)..].Max(Math.Abs), 0.3, 0.5);
+    }
+
+    [Fact]
+    public void A_tempo_whose_beat_is_not_a_whole_number_of_samples_is_refused()
+    {
+        Assert.Throws<RecipeException>(() => new Score(128, 4));
+        Assert.Equal(21000, new Score(126, 4).BeatFrames);
+    }
 }

@@ -49,6 +49,13 @@ public class PackagedSoundTests
         { "Effects/game_lost", 1.5, 4 },
     };
 
+    public static TheoryData<string, double, double> ThemeLengths => new()
+    {
+        { "Music/game_music_theme", 60, 90 },
+        { "Music/match_music_theme", 30, 60 },
+        { "Music/story_slide_theme", 30, 60 },
+    };
+
     /// <summary>Short interface sounds, which may sit up to 6 dB under the other effects.</summary>
     private static readonly HashSet<string> Small =
     [
@@ -62,8 +69,8 @@ public class PackagedSoundTests
     [Fact]
     public void Every_clip_path_of_the_tables_is_an_ogg_file_with_no_wav_beside_it_and_has_a_length_range()
     {
-        var lengths = Lengths.Select(row => (string)row[0]).ToHashSet();
-        Assert.All(PackagedClips.EffectPaths, path =>
+        var lengths = Lengths.Concat(ThemeLengths).Select(row => (string)row[0]).ToHashSet();
+        Assert.All(PackagedClips.EffectPaths.Concat(PackagedClips.ThemePaths), path =>
         {
             var file = AudioSystem.FindFile(path);
             Assert.NotNull(file);
@@ -76,7 +83,7 @@ public class PackagedSoundTests
     [Fact]
     public void No_sound_file_is_left_that_no_table_names()
     {
-        var named = PackagedClips.EffectPaths.ToHashSet();
+        var named = PackagedClips.EffectPaths.Concat(PackagedClips.ThemePaths).ToHashSet();
         var files = Directory.EnumerateFiles(SoundsFolder, "*", SearchOption.AllDirectories)
             .Select(f => Path.ChangeExtension(Path.GetRelativePath(SoundsFolder, f).Replace('\\', '/'), null));
         Assert.All(files, f => Assert.Contains(f, named));
@@ -114,6 +121,44 @@ public class PackagedSoundTests
             var low = Small.Contains(pair.Key) ? median - 6 : median - 3;
             Assert.True(pair.Value >= low && pair.Value <= median + 3,
                 $"{pair.Key} is {pair.Value:0.0} dB against a median of {median:0.0} dB");
+        });
+    }
+
+    [Theory]
+    [MemberData(nameof(ThemeLengths))]
+    public void Each_theme_decodes_as_stereo_at_44_1_kHz_lasts_its_length_and_loops_without_a_seam(string path, double min, double max)
+    {
+        var clip = PackagedClips.Decode(path);
+
+        Assert.Equal((44100, 2), (clip.SampleRate, clip.Channels));
+        Assert.InRange(clip.Seconds, min, max);
+        Assert.InRange(clip.PeakDb, -30, kCeilingDb);
+
+        // Going round the loop, the end runs into the start: about as loud, and no step bigger than the music's own.
+        var frames = clip.Samples[0].Length;
+        var window = clip.SampleRate / 20;
+        var first = 10 * Math.Log10(clip.MeanSquare(0, window));
+        var last = 10 * Math.Log10(clip.MeanSquare(frames - window, window));
+        Assert.InRange(first - last, -3, 3);
+        foreach (var channel in clip.Samples)
+        {
+            var largestStep = 0.0;
+            for (var i = frames - clip.SampleRate; i < frames - 1; i++) largestStep = Math.Max(largestStep, Math.Abs(channel[i + 1] - channel[i]));
+            Assert.True(Math.Abs(channel[0] - channel[frames - 1]) <= largestStep,
+                $"{path} jumps by {Math.Abs(channel[0] - channel[frames - 1]):0.0000} at the seam; the last second's largest step is {largestStep:0.0000}");
+        }
+    }
+
+    [Fact]
+    public void Themes_sit_six_to_ten_decibels_under_the_effects()
+    {
+        var effects = PackagedClips.EffectPaths.Select(p => PackagedClips.Decode(p).LoudnessDb).Order().ToList();
+        var median = effects[effects.Count / 2];
+
+        Assert.All(PackagedClips.ThemePaths, path =>
+        {
+            var under = median - PackagedClips.Decode(path).LoudnessDb;
+            Assert.True(under is >= 6 and <= 10, $"{path} is {under:0.0} dB under the effects");
         });
     }
 }

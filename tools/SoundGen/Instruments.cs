@@ -126,4 +126,14 @@ public static class Inst
         Dsp.Shape(noise, Env.Hit(0.002, decay));
         return Dsp.Scale(Dsp.Edges(noise, 0.001, 0.02), velocity * 0.6);
     }
+
+    /// <summary>A cymbal played backwards: it swells up to the next downbeat and stops there.</summary>
+    public static float[] Swell(double seconds, Rng rng, double velocity = 1)
+    {
+        var cymbal = Cymbal(rng, seconds / 3);
+        var frames = Dsp.Samples(seconds);
+        var output = new float[frames];
+        for (var i = 0; i < frames; i++) output[i] = cymbal[frames - 1 - i];
+        return Dsp.Scale(output, velocity);
+    }
 }

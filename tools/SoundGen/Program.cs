@@ -4,7 +4,7 @@ using Orvalis.Services.Sound;
 namespace SoundGen;
 
 /// <summary>
-/// Writes every sound effect of the game into the packaged sounds folder, synthesised from the recipes here.
+/// Writes every sound effect and music theme of the game into the packaged sounds folder, synthesised from the recipes here.
 /// Usage: SoundGen [--out sounds-folder] [clip path...]; without a folder it writes into the repository's
 /// assets/sounds, without clip paths it writes them all. Needs oggenc and oggdec (Debian: vorbis-tools).
 /// </summary>
@@ -16,7 +16,8 @@ public static class Program
 
     /// <summary>Every clip path the game plays, in table order.</summary>
     public static IEnumerable<string> ClipPaths()
-        => Enum.GetValues<SoundEffect>().SelectMany(SoundManager.EffectClipPaths);
+        => Enum.GetValues<SoundEffect>().SelectMany(SoundManager.EffectClipPaths)
+            .Concat(Enum.GetValues<MusicTheme>().Select(SoundManager.MusicClipPath));
 
     public static int Main(string[] args)
     {

@@ -26,7 +26,7 @@ public sealed class RecipeException(string message) : Exception(message);
 public static class Recipes
 {
     /// <summary>Every recipe, by clip path.</summary>
-    public static IReadOnlyList<Recipe> All { get; } = Effects.All().ToList();
+    public static IReadOnlyList<Recipe> All { get; } = Effects.All().Concat(Music.All()).ToList();
 
     /// <summary>
     /// The recipes for exactly the given paths, in their order. A path without a recipe, or a recipe whose path
