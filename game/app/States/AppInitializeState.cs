@@ -95,7 +95,7 @@ public class AppInitializeState : AppState
     }
 
     /// <summary>Reads the sub-model files into the application's model.</summary>
-    public void LoadSubModels() => Controller.LoadReport = SaveLoading.LoadSubModels(Controller.Model!);
+    public void LoadSubModels() => SaveLoading.LoadSubModels(Controller.Model!, Controller.LoadReport);
 
     /// <summary>
     /// Starts reading the 21 packaged configs; each arrival replaces its slot. A file that cannot be read is

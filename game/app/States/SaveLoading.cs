@@ -26,9 +26,11 @@ public static class SaveLoading
     /// restores the references files do not store. A missing file leaves the model's own object; a damaged
     /// one is set aside and gives a new object (for the profile: none, so club creation opens).
     /// </summary>
-    public static SaveLoadReport LoadSubModels(UpdatedAppModel model)
+    public static SaveLoadReport LoadSubModels(UpdatedAppModel model) => LoadSubModels(model, new SaveLoadReport());
+
+    /// <summary>As <see cref="LoadSubModels(UpdatedAppModel)"/>, adding what it finds to <paramref name="report"/>.</summary>
+    public static SaveLoadReport LoadSubModels(UpdatedAppModel model, SaveLoadReport report)
     {
-        var report = new SaveLoadReport();
         model.Settings = Read<GameSettings>(report) ?? model.Settings;
         var profileFound = UserProfile.IsExists(StorageType.Documents, UserProfile.GetName());
         var damagedBefore = report.DamagedFiles.Count;

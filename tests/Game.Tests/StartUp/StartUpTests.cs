@@ -62,6 +62,31 @@ public sealed class StartUpTests : IDisposable
         Assert.Contains("\"DataVersion\":0", File.ReadAllText(_f.DataFile(RootFile)));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"TutorialFinished\":tr")]
+    [InlineData("\u0007garbage")]
+    [InlineData("[true]")]
+    [InlineData("null")]
+    [InlineData("{\"$type\":\"System.Diagnostics.Process, System.Diagnostics.Process\"}")]
+    public void A_damaged_root_file_is_kept_aside_and_a_fresh_root_goes_on_with_the_saved_club(string damaged)
+    {
+        var saved = SavedGame.NewGame(ModelFixture.Start);
+        File.WriteAllText(_f.DataFile(RootFile), damaged);
+        using var log = new LogLines();
+
+        var app = _f.Start();
+
+        Assert.Equal(damaged, File.ReadAllText(_f.DataFile(RootFile) + ".corrupt"));
+        Assert.Equal(saved.Team.Id, app.Model!.Team.Id);
+        Assert.Same(app.Model.Team, ((League)app.Model.Championships.Championship!).Ladder.Single(r => r.Team.Id == saved.Team.Id).Team);
+        Assert.NotNull(app.Model.User);
+        Assert.Equal([RootFile], app.LoadReport.DamagedFiles);
+        Assert.Contains("\"DataVersion\":0", File.ReadAllText(_f.DataFile(RootFile)));
+        Assert.Single(log.Errors);
+        Assert.Contains(RootFile, log.Errors[0]);
+    }
+
     [Fact]
     public void A_legacy_save_beside_a_root_file_wins_through_the_conversion()
     {
