@@ -5,6 +5,7 @@ using Grenlow.Configs;
 using Newtonsoft.Json.Linq;
 using Orvalis.Data;
 using Orvalis.Localisation;
+using RTLService;
 
 namespace Game.Tests.Texts;
 
@@ -176,10 +177,19 @@ public class LanguageFitTests
         foreach (var line in layout.Lines.Skip(1))
         {
             var before = text[line.Start - 1];
-            if (before != ' ' && before != '\n') return "breaks inside a word";
+            // A zero width space is where Thai marks a word's end.
+            if (before != ' ' && before != '\n' && before != '\u200B') return "breaks inside a word";
         }
         return layout.Width > box.Width + 0.01f ? $"is {layout.Width:0} wide" : null;
     }
+
+    // Arabic and Hebrew are measured as the right-to-left text element shows them: shaped and wrapped by the game.
+    private static string AsShown(LocalisationLanguageType language, string text, Box box, float size) => language switch
+    {
+        LocalisationLanguageType.Arabic => RTL.ConvertWordWrap(text, box.Width, Settings(size), RTL.NumberFormat.Arabic, false),
+        LocalisationLanguageType.Hebrew => RTL.ConvertWordWrap(text, box.Width, Settings(size), RTL.NumberFormat.Context, false),
+        _ => text,
+    };
 
     [Theory]
     [MemberData(nameof(LanguageFiles.All), MemberType = typeof(LanguageFiles))]
@@ -190,7 +200,7 @@ public class LanguageFitTests
         foreach (var (path, box, text) in Shown(Load(language)))
         {
             var size = SizeSteps.TryGetValue((language, path), out var stepped) ? stepped : box.Size;
-            var misfit = Misfit(text, box, size);
+            var misfit = Misfit(AsShown(language, text, box, size), box, size);
             if (misfit != null)
                 problems.Add($"{file}: {path} \"{text.Replace("\n", "\\n")}\" {misfit}; a {box.Name} holds {box.Lines} line(s) of {box.Width:0} at {size:0} bold");
         }
