@@ -15,9 +15,14 @@ public readonly record struct Vowel(double F1, double F2, double F3)
 public static class Crowd
 {
     /// <summary>One voice: a buzzing source shaped by three formants that may move from one vowel to another.</summary>
-    public static float[] Voice(double seconds, Func<double, double> hz, Func<double, double> level, Vowel from, Vowel to, double morph = 0.3)
+    public static float[] Voice(double seconds, Func<double, double> hz, Func<double, double> level, Vowel from, Vowel to, double morph = 0.3, Rng? breath = null)
     {
         var source = Osc.Tone(seconds, hz, level, Wave.Saw);
+        if (breath != null)
+        {
+            // Shouting is breathy: air through the same formants as the buzz.
+            for (var i = 0; i < source.Length; i++) source[i] += (float)(breath.Signed() * 0.45 * level(i / (double)Dsp.Rate));
+        }
         Func<double, double> Formant(Func<Vowel, double> pick)
             => t => pick(from) + (pick(to) - pick(from)) * Env.Smooth(t / Math.Max(morph, 1e-3));
         var f1 = Biquad.Sweep(Biquad.Kind.BandPass, (float[])source.Clone(), Formant(v => v.F1), 6);
@@ -50,7 +55,7 @@ public static class Crowd
             var voice = Voice(length,
                 t => pitch * contour(t + start) * (1 + 0.04 * drift(t) + 0.012 * shaky(t)),
                 t => level(t + start) * personal * Env.Ar(0.04, stop, Math.Min(0.4, stop * 0.3))(t),
-                from[r.Int(from.Length)], to[r.Int(to.Length)], morph);
+                from[r.Int(from.Length)], to[r.Int(to.Length)], morph, r);
             Dsp.Mix(output, voice, start, 1.0 / Math.Sqrt(voices));
         }
         return output;
@@ -107,6 +112,15 @@ public static class Crowd
                 t += period * r.Range(0.85, 1.15);
             }
         }
+        return output;
+    }
+
+    /// <summary>A crowd clapping once, together (each hand a few milliseconds apart).</summary>
+    public static float[] ClapTogether(Rng rng, int clappers)
+    {
+        var output = Dsp.Buffer(0.1);
+        for (var c = 0; c < clappers; c++)
+            Dsp.Mix(output, Clap(rng, rng.Range(900, 2600)), 0.012 + rng.Range(-0.012, 0.012), rng.Range(0.4, 1) * 2 / Math.Sqrt(clappers));
         return output;
     }
 

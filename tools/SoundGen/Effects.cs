@@ -238,7 +238,7 @@ public static class Effects
         (double At, double Held, int Midi)[] line = [(0, 0.11, 67), (0.13, 0.11, 72), (0.26, 0.11, 76), (0.39, 1.1, 79)];
         foreach (var (at, held, midi) in line) Dsp.Mix(output, Inst.Brass(Dsp.MidiToHz(midi), held, rng), at, 0.5);
         foreach (var midi in new[] { 60, 64, 72 }) Dsp.Mix(output, Inst.Brass(Dsp.MidiToHz(midi), 1.1, rng, 0.7), 0.39, 0.3);
-        Dsp.Mix(output, Inst.Cymbal(rng, 0.35), 0.39, 0.5);
+        Dsp.Mix(output, Inst.Cymbal(rng, 0.3), 0.39, 0.22);
         Dsp.Mix(output, Inst.Tom(rng, 110), 0.39, 0.4);
         Dsp.Shape(output, t => t > length - 0.25 ? Env.Smooth((length - t) / 0.25) : 1);
         return Room(output, 0.25);
@@ -386,7 +386,7 @@ public static class Effects
                 double[] beats = [0, 0.42, 0.84, 1.05, 1.26];
                 for (var bar = 0; bar < 3; bar++)
                     foreach (var beat in beats)
-                        Dsp.Mix(band, Crowd.Applause(0.2, rng.Fork(), 60, _ => 1.5), 0.9 + bar * 1.7 + beat, 0.7);
+                        Dsp.Mix(band, Crowd.ClapTogether(rng, 60), 0.9 + bar * 1.7 + beat, 1.2);
                 Dsp.Mix(band, Crowd.Applause(length, rng, 40, t => Env.Smooth((t - 4.8) / 0.6)), 0, 0.4);
                 break;
         }
@@ -441,7 +441,10 @@ public static class Effects
         }
         foreach (var at in new[] { 8.5, 17.0 })
             Dsp.Mix(output, Crowd.Applause(1.8, rng, 50, Env.Swell(1.8, 0.2)), at, 0.5);
-        Drums(output, rng, length, 0.12, 100);
+        // The supporters' band is far off: heard as thuds, its snare's rattle lost on the way.
+        var band = Dsp.Buffer(length);
+        Drums(band, rng, length, 0.2, 100);
+        Dsp.Mix(output, Biquad.Low(band, 900), 0);
         output = Crowd.Stadium(output, 0.45);
         return Dsp.Shape(output, Env.Ar(0.4, length, 0.6));
     }

@@ -196,7 +196,7 @@ public static class Music
             // Four on the floor, snare on two and four, sixteenth hats with the off-beats pushed.
             for (var beat = 0; beat < 4; beat++)
             {
-                s.At(bar, beat, 0.75, 0, 0, rng => Inst.Kick(rng));
+                s.At(bar, beat, 0.65, 0, 0, rng => Inst.Kick(rng));
                 if (beat % 2 == 1) s.At(bar, beat, 0.6, 0, 0.15, rng => Inst.Snare(rng));
                 for (var sixteenth = 0; sixteenth < 4; sixteenth++)
                 {
@@ -217,20 +217,20 @@ public static class Music
             for (var eighth = 0; eighth < 8; eighth++)
             {
                 var midi = root + (eighth % 4 == 3 ? 12 : 0);
-                s.At(bar, eighth * 0.5, 0.4, 0, 0, rng => Inst.Bass(Hz(midi), s.Beats(0.35), rng));
+                s.At(bar, eighth * 0.5, 0.3, 0, 0, rng => Inst.Bass(Hz(midi), s.Beats(0.35), rng));
             }
 
             // Brass stabs on the off-beats of two and four from the second section.
             if (section > 0)
                 foreach (var beat in new[] { 1.5, 3.5 })
                     foreach (var midi in chords[inBar])
-                        s.At(bar, beat, 0.13, -0.3, 0.25, rng => Inst.Brass(Hz(midi), s.Beats(0.3), rng));
+                        s.At(bar, beat, 0.17, -0.3, 0.25, rng => Inst.Brass(Hz(midi), s.Beats(0.3), rng));
 
             // The riff in eighths: a plucked saw first, doubled by a bell in the last section.
             for (var eighth = 0; eighth < 8; eighth++)
             {
                 var midi = riffs[inBar][eighth] - (section == 0 ? 12 : 0);
-                s.At(bar, eighth * 0.5, 0.28, 0.35, 0.25, rng => Inst.Pluck(Hz(midi), s.Beats(0.4), rng, 1, 0.95));
+                s.At(bar, eighth * 0.5, 0.34, 0.35, 0.25, rng => Inst.Pluck(Hz(midi), s.Beats(0.4), rng, 1, 0.95));
                 if (section == 2) s.At(bar, eighth * 0.5, 0.07, -0.2, 0.35, rng => Inst.Bell(Hz(midi + 12), 0.15, rng));
             }
             foreach (var midi in chords[inBar])
