@@ -7,7 +7,7 @@ namespace Game.Tests.Texts;
 /// <summary>
 /// Turkish and Russian bend a word by its ending, and the game puts names, numbers and durations into their texts
 /// as they are: so no ending may join a placeholder. Turkish capitals are written with the right i, never made in
-/// code, so a text in capitals must be all capitals.
+/// code, so a text in capitals must be all capitals. Russian is all Cyrillic, and keeps one address and one spelling.
 /// </summary>
 public partial class InflectedTextsTests
 {
@@ -34,6 +34,21 @@ public partial class InflectedTextsTests
     }
 
     internal static bool HasLowercase(string text) => Placeholder().Replace(text, "").Any(char.IsLower);
+
+    [GeneratedRegex(@"[\p{L}\p{M}]+")]
+    private static partial Regex Word();
+
+    // A Latin "o" or "c" looks like the Cyrillic one and is not: the word is then misspelt for search and speech.
+    internal static List<string> MixedScriptWords(string text) =>
+        Word().Matches(text).Select(m => m.Value).Where(w => w.Any(IsCyrillic) && w.Any(IsLatin)).ToList();
+
+    private static bool IsCyrillic(char c) => c is >= '\u0400' and <= '\u04FF';
+
+    private static bool IsLatin(char c) => c is (>= 'A' and <= 'Z') or (>= 'a' and <= 'z') or (>= '\u00C0' and <= '\u024F');
+
+    // The player is addressed as "вы", and "е" stands for "ё" everywhere.
+    [GeneratedRegex(@"(?<!\p{L})(?:ты|тебя|тебе|тобой|твой|твоя|твое|твои|твоего|твоей|твоих|твоим)(?!\p{L})|ё", RegexOptions.IgnoreCase)]
+    private static partial Regex OtherRussianChoice();
 
     /// <summary>Every text of a language file with its English counterpart, by path; news actors left out.</summary>
     internal static IEnumerable<(string Path, string English, string Text)> Texts(LocalisationLanguageType language)
@@ -69,6 +84,20 @@ public partial class InflectedTextsTests
             .Select(t => $"TurkishTextsConfig.json: {t.Path} \"{t.Text}\" has a lowercase letter; English \"{t.English}\" is in capitals"));
     }
 
+    [Fact]
+    public void Russian_words_never_mix_Cyrillic_and_Latin_letters()
+    {
+        AssertNone(Texts(LocalisationLanguageType.Russian).SelectMany(t => MixedScriptWords(t.Text)
+            .Select(w => $"RussianTextsConfig.json: {t.Path} mixes Cyrillic and Latin letters in \"{w}\"")));
+    }
+
+    [Fact]
+    public void Russian_keeps_one_form_of_address_and_one_spelling_of_yo()
+    {
+        AssertNone(Texts(LocalisationLanguageType.Russian).SelectMany(t => OtherRussianChoice().Matches(t.Text)
+            .Select(m => $"RussianTextsConfig.json: {t.Path} has \"{m.Value}\" in \"{t.Text}\"; the file says \"вы\" and writes е for ё")));
+    }
+
     [Theory]
     [MemberData(nameof(LanguageFiles.All), MemberType = typeof(LanguageFiles))]
     public void Form_letters_are_the_letters_of_the_table_heads(LocalisationLanguageType language)
@@ -97,6 +126,23 @@ public partial class InflectedTextsTests
     [MemberData(nameof(Endings))]
     public void An_ending_on_a_placeholder_is_found(string text, string[] expected) =>
         Assert.Equal(expected, GluedEndings(text));
+
+    [Theory]
+    [InlineData("Соперник: {0}", new string[0])]
+    [InlineData("ФК Redmoor, VIP-клуб, болид Ф1", new string[0])]
+    [InlineData("Сoперник", new[] { "Сoперник" })]
+    [InlineData("Счет матча: cчет", new[] { "cчет" })]
+    public void A_word_of_two_scripts_is_found(string text, string[] expected) =>
+        Assert.Equal(expected, MixedScriptWords(text));
+
+    [Theory]
+    [InlineData("Нажмите на экран", false)]
+    [InlineData("Твой клуб", true)]
+    [InlineData("Еще", false)]
+    [InlineData("Ещё", true)]
+    [InlineData("Мосты и тыквы", false)]
+    public void Another_address_or_yo_is_found(string text, bool found) =>
+        Assert.Equal(found, OtherRussianChoice().IsMatch(text));
 
     [Theory]
     [InlineData("İPTAL", true, false)]
