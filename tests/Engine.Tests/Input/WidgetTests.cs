@@ -249,6 +249,15 @@ public sealed class ScrollAreaTests
         Assert.DoesNotContain(s.Journal, l => l is "pager.begin" or "pager.drag" or "pager.end");
         Assert.NotEqual(0f, content.Transform.AnchoredPosition.Y);
 
+        // The second switch holds it still the same way, and both must be on.
+        s.Journal.Clear();
+        var scrolled = content.Transform.AnchoredPosition.Y;
+        area.IsScrollableDrag = false;
+        s.Host.Drag(At(400, 700), At(400, 400), frames: 3);
+        Assert.Contains("pager.drag", s.Journal);
+        Assert.Equal(scrolled, content.Transform.AnchoredPosition.Y);
+        area.IsScrollableDrag = true;
+
         // Content that fits the view has nothing to scroll.
         s.Journal.Clear();
         content.Transform.AnchoredPosition = Vector2.Zero;

@@ -35,6 +35,7 @@ public class ScrollArea : Component, IInitializePotentialDragHandler, IBeginDrag
     [Stored] private float _decelerationRate = 0.135f;
     [Stored] private float _scrollSensitivity = 80f;
     [Stored] private bool _dragEnabled = true;
+    [Stored] private bool _isScrollableDrag = true;
 
     private Vector2 _velocity;
     private bool _dragging;
@@ -73,6 +74,12 @@ public class ScrollArea : Component, IInitializePotentialDragHandler, IBeginDrag
 
     /// <summary>Off, drags pass to the parents; the wheel and code still scroll.</summary>
     public bool DragEnabled { get => _dragEnabled; set => _dragEnabled = value; }
+
+    /// <summary>
+    /// A second switch that must also be on for a drag to scroll, for a screen to hold the list still while its
+    /// own switch stays with the list; off, drags pass to the parents as with <see cref="DragEnabled"/> off.
+    /// </summary>
+    public bool IsScrollableDrag { get => _isScrollableDrag; set => _isScrollableDrag = value; }
 
     /// <summary>Canvas units per second the content is gliding at.</summary>
     public Vector2 Velocity { get => _velocity; set => _velocity = value; }
@@ -254,7 +261,7 @@ public class ScrollArea : Component, IInitializePotentialDragHandler, IBeginDrag
 
     private bool TakesDrag(Vector2 direction)
     {
-        if (!_dragEnabled || _content == null || !_content.IsAlive) return false;
+        if (!_dragEnabled || !_isScrollableDrag || _content == null || !_content.IsAlive) return false;
         // Content that fits has nothing to scroll: the drag is for whatever holds the area.
         if (!ContentExceedsView) return false;
         if (_vertical && !_horizontal && MathF.Abs(direction.X) > MathF.Abs(direction.Y)) return false;

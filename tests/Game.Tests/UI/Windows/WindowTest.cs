@@ -16,7 +16,7 @@ public sealed class SecondFadingWindowController : FadingWindowController;
 /// <summary>A host with the window manager, the test windows and two more window types of each kind.</summary>
 public abstract class WindowTest : UIHostTest
 {
-    protected WindowTest()
+    protected WindowTest(double frameLength = kFrame) : base(frameLength)
     {
         Register<SecondWindowController>(() => ScalableWindowController.BuildTemplate<SecondWindowController>("Second"));
         Register<ThirdWindowController>(() => ScalableWindowController.BuildTemplate<ThirdWindowController>("Third"));
