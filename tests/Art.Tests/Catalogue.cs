@@ -14,6 +14,8 @@ public enum Look
     Disc = 2,
     /// <summary>A deliberately empty layer (no facial hair).</summary>
     Clear = 4,
+    /// <summary>A standing picture: a flat ground shadow, and three corners of four clear (a flag may reach one).</summary>
+    Standing = 8,
 }
 
 public sealed record Expected(string Name, int Width, int Height, string Group, Look Look = Look.Plain)
@@ -69,5 +71,34 @@ public static class Catalogue
         yield return new("TabPill", 52, 18, "TabPill", Look.Tinted);
     }
 
-    public static IEnumerable<Expected> All() => SmallFamilies();
+    /// <summary>Every facility picture name, for every type and level up to one above the top.</summary>
+    public static IEnumerable<(FacilityType Type, int Level, string Name)> FacilityNames()
+    {
+        foreach (var type in Enum.GetValues<FacilityType>())
+        {
+            Facility facility = type.IsStadiumFacility() ? new StadiumFacility(type, 0) : new TrainingFacility(type, 0);
+            var max = type.IsStadiumFacility() ? AppConfig.StadiumFacilities.MaxLevel : AppConfig.TrainingFacilities.MaxLevel;
+            for (var level = 0; level <= max + 1; level++) yield return (type, level, facility.GetFacilityImageName(level));
+        }
+    }
+
+    public static string LevelIndicatorName(int level) => $"FacilityLevelIndicator{(level - 1) % 3 + 1}";
+
+    public static IEnumerable<Expected> BigFamilies()
+    {
+        foreach (var (type, _, name) in FacilityNames().DistinctBy(f => f.Name))
+            yield return new(name, 384, 288, $"Facility{type}", Look.Standing);
+        for (var level = 1; level <= AppConfig.StadiumFacilities.MaxLevel; level++)
+        {
+            if (level <= 3) yield return new(LevelIndicatorName(level), 96, 32, "LevelIndicator");
+        }
+        foreach (var type in Enum.GetValues<FacilityType>().Where(t => t.IsStadiumFacility()))
+            yield return new($"Goods{type}", 128, 128, "Goods", Look.Disc);
+        foreach (var c in Enum.GetValues<SponsorCompany>())
+            yield return new(string.Format(Sponsor.kSponsorImageNameFormat, "Banner", c), 512, 128, "Banner");
+        foreach (var t in Enum.GetValues<SponsorType>()) yield return new($"SponsorBackground{t}", 936, 520, "SponsorBackground");
+        foreach (var t in new[] { "TileSponsors", "TileStadium", "TileTraining" }) yield return new(t, 200, 200, "Tile", Look.Standing);
+    }
+
+    public static IEnumerable<Expected> All() => SmallFamilies().Concat(BigFamilies());
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
+using Grenlow.Enums;
 
 namespace Art.Tests;
 
@@ -68,6 +69,22 @@ public sealed class SpriteTests
                 Assert.True(png.Rgba[i] >= 245 && png.Rgba[i + 1] >= 245 && png.Rgba[i + 2] >= 245, $"{e.Name} is not white at pixel {i / 4}");
             }
         }
+        if (e.Look.HasFlag(Look.Standing))
+        {
+            var clear = 0;
+            foreach (var (x, y) in new[] { (2, 2), (png.Width - 3, 2), (2, png.Height - 3), (png.Width - 3, png.Height - 3) })
+                if (png[x, y].A == 0) clear++;
+            Assert.True(clear >= 3, $"{e.Name} has {4 - clear} corners drawn");
+            // The flat ground shadow: faint pure black somewhere in the bottom quarter.
+            var shadow = false;
+            for (var y = png.Height * 3 / 4; y < png.Height && !shadow; y++)
+            for (var x = 0; x < png.Width && !shadow; x++)
+            {
+                var (r, g, b, a) = png[x, y];
+                shadow = a is > 20 and < 60 && r < 8 && g < 8 && b < 8;
+            }
+            Assert.True(shadow, $"{e.Name} stands on no shadow");
+        }
         if (e.Look.HasFlag(Look.Disc))
         {
             var m = png.Width / 16;
@@ -103,6 +120,36 @@ public sealed class SpriteTests
         }
         Assert.Equal("LeagueUnchangedIcon", Catalogue.TrophyName(top + 1, true));
         Assert.Equal("ChampionshipResult2", Catalogue.TrophyName(2, false));
+    }
+
+    [Fact]
+    public void Every_facility_level_and_its_counter_has_a_picture_and_levels_past_the_top_show_the_top_one()
+    {
+        foreach (var (type, level, name) in Catalogue.FacilityNames())
+        {
+            Assert.True(Sprites.Load(name) != null, $"{type} level {level}: '{name}' is missing");
+            if (level > 0 && type.HasImageCounter()) Assert.NotNull(Sprites.Load(Catalogue.LevelIndicatorName(level)));
+        }
+        foreach (var type in Enum.GetValues<Grenlow.Enums.FacilityType>())
+        {
+            var levels = Catalogue.FacilityNames().Where(f => f.Type == type).ToList();
+            Assert.Equal(levels[^2].Name, levels[^1].Name);
+        }
+    }
+
+    [Fact]
+    public void The_level_counter_gains_gold_pip_by_pip()
+    {
+        int Gold(int k)
+        {
+            var png = PngPixels.Read(FileOf(new Expected($"FacilityLevelIndicator{k}", 0, 0, "")));
+            var n = 0;
+            for (var i = 0; i < png.Rgba.Length; i += 4)
+                if (png.Rgba[i] == 0xF2 && png.Rgba[i + 1] == 0xAE && png.Rgba[i + 2] == 0x22 && png.Rgba[i + 3] == 255) n++;
+            return n;
+        }
+        var (one, two, three) = (Gold(1), Gold(2), Gold(3));
+        Assert.True(one > 0 && two > one * 3 / 2 && three > two * 5 / 4, $"gold pixels {one}, {two}, {three}");
     }
 
     [Fact]

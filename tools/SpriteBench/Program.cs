@@ -65,6 +65,20 @@ public static class Program
         }
         chemistry.AddRange(["JerseyBack", "JerseyStripes", "JerseyShade", $"JerseySponsor{SponsorCompany.GreenWorld}"]);
         yield return ("chemistry tab", chemistry.Distinct().ToList());
+
+        // The stadium facilities window: the nine stadium facilities' pictures, level counters and goods, and glyphs.
+        var stadium = new List<string>();
+        var level = 1;
+        foreach (var type in Enum.GetValues<FacilityType>().Where(t => t.IsStadiumFacility()))
+        {
+            var facility = new Grenlow.Domain.StadiumFacility(type, level);
+            stadium.Add(facility.GetFacilityImageName(level));
+            if (type.HasImageCounter()) stadium.Add($"FacilityLevelIndicator{(level - 1) % 3 + 1}");
+            stadium.Add($"Goods{type}");
+            level += 7;
+        }
+        stadium.AddRange(["Icons/Fans", "Icons/Close", "Icons/Chevron", "Icons/Coins"]);
+        yield return ("stadium facilities window", stadium.Distinct().ToList());
     }
 
     // One opening: build the images (reading the files), then draw one frame (decoding and uploading them).

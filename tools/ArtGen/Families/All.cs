@@ -12,5 +12,8 @@ public static class FamilyTable
         new ArtGen.Families.Trophies(),
         new ArtGen.Families.Icons(),
         new ArtGen.Families.Controls(),
+        new ArtGen.Families.Facilities(),
+        new ArtGen.Families.Sponsors(),
+        new ArtGen.Families.Tiles(),
     ];
 }

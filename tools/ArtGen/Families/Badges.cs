@@ -18,6 +18,8 @@ public sealed class Badges : Family
             yield return Art($"EventIcon{e}", 128, p => Event(p, e));
         foreach (var k in Enum.GetValues<PersonalityType>())
             yield return Art($"Personality{k}", 128, p => Personality(p, k));
+        foreach (var type in Enum.GetValues<FacilityType>().Where(t => t.IsStadiumFacility()))
+            yield return Art($"Goods{type}", 128, p => Disc(p, GoodsGlyphs.DiscColour(type), () => GoodsGlyphs.Draw(p, type, 24, 24, 80)));
     }
 
     /// <summary>The disc under a glyph: light-to-dark gradient of the colour, a faint inner ring, the outline.</summary>
