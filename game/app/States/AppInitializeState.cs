@@ -141,12 +141,9 @@ public class AppInitializeState : AppState
         {
             var name = UpdatedAppModel.GetName();
             if (!UpdatedAppModel.IsExists(StorageType.Documents, name)) InitModel();
-            UpdatedAppModel model;
-            if (LegacySaveConversion.Exists())
-            {
-                model = LegacySaveConversion.Convert(Controller);
-            }
-            else
+            // A legacy save that cannot be converted has been kept aside; the root file then goes on as usual.
+            var model = LegacySaveConversion.Exists() ? LegacySaveConversion.Convert(Controller) : null;
+            if (model == null)
             {
                 var damaged = false;
                 model = UpdatedAppModel.LoadOrDefault(StorageType.Documents, name, () =>

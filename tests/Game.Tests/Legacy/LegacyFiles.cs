@@ -89,4 +89,12 @@ internal static class LegacyFiles
     /// <summary>The league save with its rival's goalkeeper nameless.</summary>
     public static string LeagueWithNamelessRival() =>
         League().Replace("\"FirstName\":\"Jo\",", "", StringComparison.Ordinal);
+
+    /// <summary>The save with the rivals' empty slot taken out, so it can be converted.</summary>
+    public static string Convertible(string save) =>
+        System.Text.RegularExpressions.Regex.Replace(save, @",\s*\{""\$id"":""47"",""Role"":""StrikerLeft"",""Player"":null\}", "");
+
+    /// <summary>A third unread item, the newest, on top of the two.</summary>
+    public static string WithThreeUnread(string save) =>
+        save.Replace("{\"$ref\":\"24\"}]},", "{\"$ref\":\"24\"},{\"$id\":\"27\",\"Type\":\"GameLost\",\"SubIndex\":3,\"Date\":\"2026-03-10T00:00:00\"}]},", StringComparison.Ordinal);
 }

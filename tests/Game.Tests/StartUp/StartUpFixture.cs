@@ -27,7 +27,7 @@ public sealed class StartUpFixture : IDisposable
     private readonly ModelFixture _model = new();
     private readonly object?[] _slots;
     private readonly Func<string> _gameIdProvider = VideoAdsController.GameIdProvider;
-    private readonly Func<AppController, UpdatedAppModel> _conversion = LegacySaveConversion.Convert;
+    private readonly Func<AppController, UpdatedAppModel?> _conversion = LegacySaveConversion.Convert;
     private string? _packaged;
 
     public StartUpFixture()
@@ -94,6 +94,7 @@ public sealed class StartUpFixture : IDisposable
         LocalAndroidNotifications.Reset();
         VideoAdsController.GameIdProvider = _gameIdProvider;
         LegacySaveConversion.Convert = _conversion;
+        LegacySaveConversion.BeforeWrite = null;
         AppInitializeState.ArrivalHook = null;
         PlatformServices.Store = null;
         PlatformServices.Notifications = null;

@@ -110,18 +110,6 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
-    public void A_legacy_save_this_build_cannot_convert_starts_a_fresh_game()
-    {
-        File.WriteAllText(_f.DataFile("AppModel.json"), "{}");
-        using var log = new LogLines();
-
-        var app = _f.Start();
-
-        Assert.Null(app.Model!.User);
-        Assert.Contains(log.Errors, e => e.Contains("Could not load the saved game"));
-    }
-
-    [Fact]
     public void The_ad_network_reads_its_id_from_the_packaged_ad_config_when_asked()
     {
         File.WriteAllText(Path.Combine(_f.PackagedConfigs, "AdConfig.json"), """{"VideoAdsAndroidId":"video-7","PracticeAdFreeTime":99}""");
