@@ -478,7 +478,7 @@ public static class Effects
         foreach (var midi in new[] { 72, 76, 79, 84 }) Dsp.Mix(output, Inst.EPiano(Dsp.MidiToHz(midi), 1.2), 0.45, 0.3);
         Dsp.Mix(output, Inst.Bell(Dsp.MidiToHz(96), 0.5, rng), 0.45, 0.25);
         Dsp.Mix(output, Inst.Bass(Dsp.MidiToHz(48), 1.2, rng), 0.45, 0.5);
-        Dsp.Mix(output, Inst.Cymbal(rng, 0.5), 0.45, 0.35);
+        Dsp.Mix(output, Inst.Cymbal(rng, 0.4), 0.45, 0.14);
         Dsp.Shape(output, t => t > length - 0.4 ? Env.Smooth((length - t) / 0.4) : 1);
         return Room(output, 0.25);
     }
