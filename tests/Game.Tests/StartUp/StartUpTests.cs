@@ -198,6 +198,8 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void A_language_without_texts_starts_in_english_with_one_warning()
     {
+        // Every language has its file by now: take one away.
+        File.Delete(Path.Combine(_f.PackagedConfigs, "ThaiTextsConfig.json"));
         var language = new LocalisationData { LanguageType = LocalisationLanguageType.Thai };
         language.Save(StorageType.Documents);
         using var log = new LogLines();
@@ -226,6 +228,7 @@ public sealed class StartUpTests : IDisposable
     public void The_language_command_puts_the_texts_in_place_or_falls_back_to_english_at_once(
         LocalisationLanguageType language, bool hasTexts)
     {
+        if (!hasTexts) File.Delete(Path.Combine(_f.PackagedConfigs, $"{language}TextsConfig.json"));
         _f.Start();
         var before = AppConfig.Texts;
         using var log = new LogLines();
