@@ -21,6 +21,11 @@ internal static class TextsFiles
     /// </summary>
     public static void Load(Component host, LocalisationLanguageType language, Action<TextsConfig, bool> arrived)
     {
+        if (ArrivalHook is { } hook)
+        {
+            var deliver = arrived;
+            arrived = (texts, asked) => hook(() => deliver(texts, asked));
+        }
         if (language != LocalisationLanguageType.English && !IsPackaged(language))
         {
             EngineLog.Warning($"There are no {language} texts; English is shown instead.");
@@ -33,6 +38,9 @@ internal static class TextsFiles
             else LoadEnglish(host, arrived);
         });
     }
+
+    /// <summary>Lets a test hold the texts back and hand them in later.</summary>
+    internal static Action<Action>? ArrivalHook { get; set; }
 
     private static void LoadEnglish(Component host, Action<TextsConfig, bool> arrived) =>
         TextsConfig.LoadFromStreamingAssets(host, FileName(LocalisationLanguageType.English),

@@ -96,6 +96,7 @@ public sealed class StartUpFixture : IDisposable
         LegacySaveConversion.Convert = _conversion;
         LegacySaveConversion.BeforeWrite = null;
         AppInitializeState.ArrivalHook = null;
+        TextsFiles.ArrivalHook = null;
         PlatformServices.Store = null;
         PlatformServices.Notifications = null;
         PlatformServices.Analytics = null;

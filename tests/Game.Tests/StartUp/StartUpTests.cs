@@ -245,6 +245,28 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal(hasTexts ? 0 : 1, log.Warnings.Count(w => w.Contains(language.ToString())));
     }
 
+    [Fact]
+    public void The_language_command_fails_after_ten_seconds_and_drops_texts_that_come_later()
+    {
+        _f.Start();
+        var before = AppConfig.Texts;
+        var held = new List<Action>();
+        TextsFiles.ArrivalHook = held.Add;
+
+        var command = ComponentCommand.Execute<LoadLanguageCommand>(LocalisationLanguageType.German)!;
+        var (results, faults) = Listen(command);
+        _f.Host.StepSeconds(LoadLanguageCommand.kTimeOut - 0.5);
+        Assert.True(command.IsRunning);
+        Assert.Single(held);
+        _f.Host.StepSeconds(1);
+        Assert.Equal((0, 1), (results.Count, faults.Count));
+
+        held[0]();
+
+        Assert.Same(before, AppConfig.Texts);
+        Assert.Equal((0, 1), (results.Count, faults.Count));
+    }
+
     private static (List<string> Results, List<string> Faults) Listen(StateCommand command)
     {
         var results = new List<string>();
