@@ -30,7 +30,11 @@ public static class StringUtil
 
     /// <summary>Rounded to exactly that many decimals, in the player's own culture.</summary>
     public static string ToStringWithDecimalPlaces(float num, int decimalPlaces) =>
-        num.ToString("0." + new string('0', Math.Max(0, decimalPlaces)));
+        ToStringWithDecimalPlaces(num, decimalPlaces, null);
+
+    /// <summary>Rounded to exactly that many decimals, written by the given culture (the player's own when null).</summary>
+    public static string ToStringWithDecimalPlaces(float num, int decimalPlaces, IFormatProvider? provider) =>
+        num.ToString("0." + new string('0', Math.Max(0, decimalPlaces)), provider);
 
     public static string ToStringWithOrdinal(int num)
     {
