@@ -16,6 +16,8 @@ public enum Look
     Clear = 4,
     /// <summary>A standing picture: a flat ground shadow, and three corners of four clear (a flag may reach one).</summary>
     Standing = 8,
+    /// <summary>The top corners stay clear (water or ground may reach the bottom edge).</summary>
+    TopClear = 16,
 }
 
 public sealed record Expected(string Name, int Width, int Height, string Group, Look Look = Look.Plain)
@@ -98,6 +100,9 @@ public static class Catalogue
             yield return new(string.Format(Sponsor.kSponsorImageNameFormat, "Banner", c), 512, 128, "Banner");
         foreach (var t in Enum.GetValues<SponsorType>()) yield return new($"SponsorBackground{t}", 936, 520, "SponsorBackground");
         foreach (var t in new[] { "TileSponsors", "TileStadium", "TileTraining" }) yield return new(t, 200, 200, "Tile", Look.Standing);
+        foreach (var t in Enum.GetValues<LuxuryItemType>())
+            yield return new(new LuxuryItem(t).GetLuxuryItemImageName(), 256, 256, "LuxuryAndBoosts", Look.TopClear);
+        foreach (var b in Enum.GetValues<GameBoostType>()) yield return new($"PregameBonus{b}", 256, 256, "LuxuryAndBoosts", Look.TopClear);
     }
 
     public static IEnumerable<Expected> All() => SmallFamilies().Concat(BigFamilies());

@@ -69,6 +69,10 @@ public sealed class SpriteTests
                 Assert.True(png.Rgba[i] >= 245 && png.Rgba[i + 1] >= 245 && png.Rgba[i + 2] >= 245, $"{e.Name} is not white at pixel {i / 4}");
             }
         }
+        if (e.Look.HasFlag(Look.TopClear))
+        {
+            Assert.True(png[2, 2].A == 0 && png[png.Width - 3, 2].A == 0, $"{e.Name} has a top corner drawn");
+        }
         if (e.Look.HasFlag(Look.Standing))
         {
             var clear = 0;

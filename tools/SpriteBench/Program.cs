@@ -79,6 +79,10 @@ public static class Program
         }
         stadium.AddRange(["Icons/Fans", "Icons/Close", "Icons/Chevron", "Icons/Coins"]);
         yield return ("stadium facilities window", stadium.Distinct().ToList());
+
+        // The luxury window's first screen: four rows of three items.
+        var luxury = Enum.GetValues<LuxuryItemType>().Take(12).Select(t => new Grenlow.Domain.LuxuryItem(t).GetLuxuryItemImageName()).ToList();
+        yield return ("luxury window, first screen", luxury);
     }
 
     // One opening: build the images (reading the files), then draw one frame (decoding and uploading them).

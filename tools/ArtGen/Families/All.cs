@@ -15,5 +15,6 @@ public static class FamilyTable
         new ArtGen.Families.Facilities(),
         new ArtGen.Families.Sponsors(),
         new ArtGen.Families.Tiles(),
+        new ArtGen.Families.Luxury(),
     ];
 }
