@@ -13,6 +13,7 @@ namespace Game.Tests.Texts;
 /// Every language's texts laid out by the engine in the packaged fonts, in the boxes the windows give them:
 /// a text too long for its box is shortened in its file, or, where nothing shorter reads well, given a size step.
 /// </summary>
+[Collection(ShaperCollection.Name)]
 public class LanguageFitTests
 {
     private sealed record Box(string Name, float Width, int Lines, float Size);

@@ -8,10 +8,18 @@ using RTLService;
 
 namespace Game.Tests.Texts;
 
+/// <summary>The shaper keeps its state in static fields: the test classes that call it run one after another.</summary>
+[CollectionDefinition(Name)]
+public sealed class ShaperCollection
+{
+    public const string Name = "Shaper";
+}
+
 /// <summary>
 /// The Arabic and Hebrew files hold text as typed, in reading order, and the game's shaper turns every one of
 /// them into something drawable: never empty, nothing logged, the values put into it kept.
 /// </summary>
+[Collection(ShaperCollection.Name)]
 public class RightToLeftTextsTests
 {
     public static TheoryData<LocalisationLanguageType> RightToLeft => new(
