@@ -109,6 +109,28 @@ public partial class InflectedTextsTests
             [results[Grenlow.Enums.MatchResultType.Win], results[Grenlow.Enums.MatchResultType.Draw], results[Grenlow.Enums.MatchResultType.Loss]]);
     }
 
+    // A format that adds its own word for league to a division name that already has one reads "Лига Лига A".
+    [Theory]
+    [MemberData(nameof(LanguageFiles.All), MemberType = typeof(LanguageFiles))]
+    public void Division_captions_never_say_a_word_twice(LocalisationLanguageType language)
+    {
+        var texts = Grenlow.Configs.TextsConfig.Load(Orvalis.Data.StorageType.StreamingAssets, LanguageFiles.Name(language));
+        var shown = Enum.GetValues<Grenlow.Enums.DivisionType>().SelectMany(d => new[]
+        {
+            Grenlow.Configs.PlaceTexts.GetLeagueTrophyText(texts, d, 2017),
+            Grenlow.Configs.PlaceTexts.GetDivisionText(texts, d, 3, language),
+            string.Format(System.Globalization.CultureInfo.InvariantCulture, texts.LeagueScreen.LadderCaptionFormat, texts.DivisionNameByType[d]),
+        });
+        AssertNone(shown.Where(SaysAWordTwice)
+            .Select(t => $"{LanguageFiles.Name(language)}.json: \"{t.Replace("\n", "\\n")}\" says a word twice"));
+    }
+
+    private static bool SaysAWordTwice(string text)
+    {
+        var words = Word().Matches(text).Select(m => m.Value.ToLowerInvariant()).ToList();
+        return words.Zip(words.Skip(1)).Any(pair => pair.First == pair.Second);
+    }
+
     public static TheoryData<string, string[]> Endings => new()
     {
         { "Rakip: {0}", [] },
