@@ -56,7 +56,11 @@ internal static class DemoScene
 
         var top = Box(root, "TopPanel", 0, 0, 1080, 176, Deep900);
         Box(top, "Ticker", 0, 112, 1080, 64, Deep700);
-        Label(top, "Title", 0, 0, 1080, 112, "Grenlow", 52, FontStyle.Bold, Color.White, TextAlignment.MiddleCenter);
+        var title = Label(top, "Title", 0, 0, 1080, 112, "Grenlow", 64, FontStyle.Bold, Color.White, TextAlignment.MiddleCenter);
+        // White at the top of the letters running down to gold at their foot.
+        var shine = title.SceneObject.AddComponent<Grenlow.UI.Components.TextGradient>();
+        shine.StartColor = Color.White;
+        shine.EndColor = Gold;
         Label(top, "Ticker text", 48, 112, 984, 64, "Engine demo: panels, images, text and clipping", 28, FontStyle.Bold, Hex("D6EA99"), TextAlignment.MiddleCenter);
 
         var pictures = Card(root, "Pictures", 48, 208, 984, 352);

@@ -5,6 +5,8 @@ using Rl = Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
 using RlRect = Raylib_cs.Rectangle;
 using RlTexture = Raylib_cs.Texture2D;
+using DrawMode = Raylib_cs.DrawMode;
+using Rlgl = Raylib_cs.Rlgl;
 
 namespace Engine.Raylib;
 
@@ -130,6 +132,34 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         dst.X = MathF.Round(dst.X);
         dst.Y = MathF.Round(dst.Y);
         Rl.DrawTexturePro(tex, new RlRect(source.X, source.Y, source.Width, source.Height), dst, Vector2.Zero, 0f, ToRl(color));
+    }
+
+    public void DrawMaskRegion(AlphaMask mask, Rect source, Rect destination, Color topLeft, Color topRight, Color bottomRight, Color bottomLeft)
+    {
+        if ((topLeft.A <= 0f && topRight.A <= 0f && bottomRight.A <= 0f && bottomLeft.A <= 0f) || mask.Width == 0 || mask.Height == 0) return;
+        var tex = UploadMask(mask);
+        var dst = ToWindow(destination);
+        dst.X = MathF.Round(dst.X);
+        dst.Y = MathF.Round(dst.Y);
+        float u0 = source.X / mask.Width, v0 = source.Y / mask.Height;
+        float u1 = (source.X + source.Width) / mask.Width, v1 = (source.Y + source.Height) / mask.Height;
+        // One textured quad, corners counter-clockwise from the top left, each with its own colour.
+        Rlgl.SetTexture(tex.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Corner(topLeft, u0, v0, dst.X, dst.Y);
+        Corner(bottomLeft, u0, v1, dst.X, dst.Y + dst.Height);
+        Corner(bottomRight, u1, v1, dst.X + dst.Width, dst.Y + dst.Height);
+        Corner(topRight, u1, v0, dst.X + dst.Width, dst.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Corner(Color color, float u, float v, float x, float y)
+    {
+        var c = ToRl(color);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(x, y);
     }
 
     public void PushClip(Rect rect)

@@ -49,6 +49,43 @@ public class WindowTests
         }
     }
 
+    [DisplayFact]
+    public void The_demo_title_runs_from_white_at_the_top_of_its_letters_to_gold_at_their_foot()
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"grenlow-shot-{Guid.NewGuid():N}.png");
+        try
+        {
+            var (code, output) = DesktopProgram.Run(TimeSpan.FromSeconds(60), "--screenshot", file, "--frames", "3");
+            Assert.True(code == 0, output);
+            var image = PngImage.Read(file);
+            // The title's ink on the dark top panel, in window pixels (the canvas is drawn at half size).
+            var rows = new List<(int Y, double Blue, double Red)>();
+            for (var y = 0; y < 56; y++)
+            {
+                double blue = 0, red = 0;
+                var ink = 0;
+                for (var x = 150; x < 390; x++)
+                {
+                    var (r, g, b, _) = image.Pixel(x, y);
+                    if (r < 200) continue;
+                    red += r;
+                    blue += b;
+                    ink++;
+                }
+                if (ink >= 4) rows.Add((y, blue / ink, red / ink));
+            }
+            Assert.True(rows.Count >= 12, $"only {rows.Count} rows of title ink found");
+            var upper = rows.Take(4).Average(r => r.Blue);
+            var lower = rows.TakeLast(4).Average(r => r.Blue);
+            Assert.True(upper > lower + 60, $"blue {upper:0} at the top of the title and {lower:0} at its foot");
+            Assert.All(rows, r => Assert.True(r.Red > 200));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
     [Fact]
     public void Without_a_display_the_program_says_so_and_exits_non_zero()
     {

@@ -26,6 +26,16 @@ public interface IRenderer
     /// <summary>Draws a part of an alpha mask (source in mask pixels) into a rectangle, tinted: glyphs from an atlas page.</summary>
     void DrawMaskRegion(AlphaMask mask, Rect source, Rect destination, Color color);
 
+    /// <summary>
+    /// The same with a colour at each corner, blended across the quad: glyphs whose colours an effect changed.
+    /// A renderer that cannot blend draws the corners' average.
+    /// </summary>
+    void DrawMaskRegion(AlphaMask mask, Rect source, Rect destination, Color topLeft, Color topRight, Color bottomRight, Color bottomLeft) =>
+        DrawMaskRegion(mask, source, destination, Average(topLeft, topRight, bottomRight, bottomLeft));
+
+    protected static Color Average(Color a, Color b, Color c, Color d) =>
+        new((a.R + b.R + c.R + d.R) / 4f, (a.G + b.G + c.G + d.G) / 4f, (a.B + b.B + c.B + d.B) / 4f, (a.A + b.A + c.A + d.A) / 4f);
+
     /// <summary>Clips everything drawn until the matching <see cref="PopClip"/> to the rectangle (nested clips intersect).</summary>
     void PushClip(Rect rect);
 
@@ -67,6 +77,9 @@ public sealed class CountingRenderer : IRenderer
 
     public int Masks { get; private set; }
 
+    /// <summary>Of <see cref="Masks"/>, those drawn with a colour per corner.</summary>
+    public int BlendedMasks { get; private set; }
+
     public int Clips { get; private set; }
 
     public float PixelScale { get; set; } = 1f;
@@ -75,7 +88,7 @@ public sealed class CountingRenderer : IRenderer
 
     public void BeginFrame(Color clear)
     {
-        Rects = Textures = Masks = Clips = 0;
+        Rects = Textures = Masks = BlendedMasks = Clips = 0;
         _clipDepth = 0;
     }
 
@@ -94,6 +107,12 @@ public sealed class CountingRenderer : IRenderer
     public void DrawMask(AlphaMask mask, float x, float y, Color color) => Masks++;
 
     public void DrawMaskRegion(AlphaMask mask, Rect source, Rect destination, Color color) => Masks++;
+
+    public void DrawMaskRegion(AlphaMask mask, Rect source, Rect destination, Color topLeft, Color topRight, Color bottomRight, Color bottomLeft)
+    {
+        Masks++;
+        BlendedMasks++;
+    }
 
     public void PushClip(Rect rect)
     {

@@ -148,7 +148,48 @@ public class Text : Graphic
     public static float[] MeasureCursorTops(string? forText, Font? font, int fontSize, FontStyle fontStyle, float width) =>
         TextLayout.GetCursorTops(TextSettings.Default with { Font = font, FontSize = fontSize, FontStyle = fontStyle, WordWrap = true }, forText, width);
 
-    protected internal override void Draw(UiDrawContext context) => _block.Draw(context, Settings, text, context.LocalRect);
+    protected internal override void Draw(UiDrawContext context) => _block.Draw(context, Settings, text, context.LocalRect, this);
+}
+
+/// <summary>One corner of a glyph quad: its place in the text's own space (y up) and its colour.</summary>
+public struct TextVertex
+{
+    public Vector2 Position;
+    public Color Color;
+}
+
+/// <summary>
+/// The glyph quads of a laid-out text as an effect sees them before drawing: four vertices a glyph (top left,
+/// top right, bottom right, bottom left), each coloured first with its glyph's own colour. Effects change the
+/// colours; the canvas group's alpha multiplies in afterwards.
+/// </summary>
+public sealed class TextMesh
+{
+    private TextVertex[] _vertices = new TextVertex[64];
+
+    public int VertexCount { get; private set; }
+
+    public Span<TextVertex> Vertices => _vertices.AsSpan(0, VertexCount);
+
+    public void Clear() => VertexCount = 0;
+
+    /// <summary>Adds a glyph's quad, its four corners in the one colour.</summary>
+    public void AddQuad(float left, float top, float right, float bottom, Color color)
+    {
+        if (VertexCount + 4 > _vertices.Length) Array.Resize(ref _vertices, _vertices.Length * 2);
+        _vertices[VertexCount++] = new TextVertex { Position = new Vector2(left, top), Color = color };
+        _vertices[VertexCount++] = new TextVertex { Position = new Vector2(right, top), Color = color };
+        _vertices[VertexCount++] = new TextVertex { Position = new Vector2(right, bottom), Color = color };
+        _vertices[VertexCount++] = new TextVertex { Position = new Vector2(left, bottom), Color = color };
+    }
+
+    internal TextVertex this[int index] => _vertices[index];
+}
+
+/// <summary>A component beside a <see cref="Text"/> that changes the colours of its glyph quads before they are drawn.</summary>
+public interface ITextMeshEffect
+{
+    void ModifyMesh(TextMesh mesh);
 }
 
 /// <summary>A laid-out text and its atlas glyphs, kept while nothing that decides them changes.</summary>
@@ -175,7 +216,10 @@ internal sealed class TextBlock
         return _layout;
     }
 
-    public void Draw(UiDrawContext context, TextSettings settings, string? text, Rect local)
+    private TextMesh? _mesh;
+    private readonly List<ITextMeshEffect> _effects = new();
+
+    public void Draw(UiDrawContext context, TextSettings settings, string? text, Rect local, Component? owner = null)
     {
         if (string.IsNullOrEmpty(text)) return;
         var layout = GetLayout(settings, text, local.Width, local.Height);
@@ -199,6 +243,11 @@ internal sealed class TextBlock
         var f = context.Scale.Y / rasterScale;
         var alpha = context.Alpha;
         var screenHeight = Screen.Height;
+        if (owner != null && FindEffects(owner))
+        {
+            DrawWithEffects(context, glyphs, local, rasterScale);
+            return;
+        }
         for (var i = 0; i < glyphs.Count; i++)
         {
             var ag = _atlasGlyphs[i];
@@ -213,6 +262,68 @@ internal sealed class TextBlock
             renderer.DrawMaskRegion(GlyphPages.Mask(ag.Page), new Rect(ag.X, ag.Y, ag.Width, ag.Height), new Rect(x, y, ag.Width * f, ag.Height * f), color);
         }
     }
+
+    private bool FindEffects(Component owner)
+    {
+        _effects.Clear();
+        foreach (var c in owner.SceneObject.Components)
+            if (c is ITextMeshEffect effect && c.IsAlive && c.EnabledSelf) _effects.Add(effect);
+        return _effects.Count > 0;
+    }
+
+    // The quads are laid in the text's own space, handed to the effects, then drawn with a colour per corner.
+    private void DrawWithEffects(UiDrawContext context, IReadOnlyList<PositionedGlyph> glyphs, Rect local, float rasterScale)
+    {
+        var mesh = _mesh ??= new TextMesh();
+        mesh.Clear();
+        var fl = 1f / rasterScale;
+        for (var i = 0; i < glyphs.Count; i++)
+        {
+            var ag = _atlasGlyphs![i];
+            if (ag.IsEmpty) continue;
+            var g = glyphs[i];
+            var left = local.X + g.Position.X + ag.Left * fl;
+            var top = local.YMax - g.Position.Y - ag.Top * fl;
+            mesh.AddQuad(left, top, left + ag.Width * fl, top - ag.Height * fl, g.Color);
+        }
+        if (mesh.VertexCount == 0) return;
+        foreach (var effect in _effects)
+        {
+            try
+            {
+                effect.ModifyMesh(mesh);
+            }
+            catch (Exception e)
+            {
+                EngineLog.Exception(e, $"{effect.GetType().Name}.ModifyMesh");
+            }
+        }
+        var renderer = context.Renderer;
+        var world = context.World;
+        var f = context.Scale.Y / rasterScale;
+        var alpha = context.Alpha;
+        var screenHeight = Screen.Height;
+        var quad = 0;
+        for (var i = 0; i < glyphs.Count; i++)
+        {
+            var ag = _atlasGlyphs![i];
+            if (ag.IsEmpty) continue;
+            var g = glyphs[i];
+            var v = quad * 4;
+            quad++;
+            var tl = Faded(mesh[v].Color, alpha);
+            var tr = Faded(mesh[v + 1].Color, alpha);
+            var br = Faded(mesh[v + 2].Color, alpha);
+            var bl = Faded(mesh[v + 3].Color, alpha);
+            if (tl.A <= 0f && tr.A <= 0f && br.A <= 0f && bl.A <= 0f) continue;
+            var origin = Vector3.Transform(new Vector3(local.X + g.Position.X, local.YMax - g.Position.Y, 0f), world);
+            var x = origin.X + ag.Left * f;
+            var y = screenHeight - origin.Y + ag.Top * f;
+            renderer.DrawMaskRegion(GlyphPages.Mask(ag.Page), new Rect(ag.X, ag.Y, ag.Width, ag.Height), new Rect(x, y, ag.Width * f, ag.Height * f), tl, tr, br, bl);
+        }
+    }
+
+    private static Color Faded(Color color, float alpha) => alpha < 1f ? color with { A = color.A * alpha } : color;
 }
 
 /// <summary>The one glyph atlas the UI draws text from, with its pages as masks the renderer uploads.</summary>

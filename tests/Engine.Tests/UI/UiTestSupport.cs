@@ -43,6 +43,10 @@ public sealed class RecordingRenderer : IRenderer
 
     public void DrawMaskRegion(AlphaMask mask, Rect source, Rect destination, Color color) => Ops.Add(new Op("mask", destination, color, Clip));
 
+    /// <summary>Recorded as "blended" with the top-left colour, the four corners in <see cref="Op.Source"/>.</summary>
+    public void DrawMaskRegion(AlphaMask mask, Rect source, Rect destination, Color topLeft, Color topRight, Color bottomRight, Color bottomLeft) =>
+        Ops.Add(new Op("blended", destination, topLeft, Clip, Source: new[] { topLeft, topRight, bottomRight, bottomLeft }));
+
     public void PushClip(Rect rect)
     {
         var clip = _clips.Count > 0 ? _clips.Peek().Intersect(rect) : rect;
