@@ -39,6 +39,9 @@ public abstract class Config<TConfig, TSerializationPolicy, TPathResolver, TPath
 
     public string FileName => _name;
 
+    /// <summary>Raised with the full path after each file of this class is written.</summary>
+    public static event Action<string>? Saved;
+
     public virtual void OnRestored()
     {
     }
@@ -149,6 +152,7 @@ public abstract class Config<TConfig, TSerializationPolicy, TPathResolver, TPath
         var buffer = new MemoryStream();
         new TSerializationPolicy().Store((TConfig)this, buffer);
         SafeFile.WriteAllBytes(_path, buffer.ToArray());
+        Saved?.Invoke(_path);
     }
 
     private static string FilePathOf(TPathResolverStorageType storage, string name) =>

@@ -1,3 +1,4 @@
+using Grenlow.Domain;
 using Grenlow.Triggers;
 using Grenlow.UI.Components;
 using Orvalis.Core;
@@ -10,11 +11,19 @@ namespace Grenlow.UI.Game;
 [WaitForAppReadyTrigger]
 public class GameSceneController : UIGrenlowSceneController<GameStrategy>
 {
+    /// <summary>Set once the scene is ready; none before.</summary>
+    public GameSceneModel? Model;
 }
 
 /// <summary>What the game scene shows.</summary>
 public class GameSceneModel : Observable
 {
+    public UserProfile User;
+
+    public GameSceneModel(UserProfile user)
+    {
+        User = user;
+    }
 }
 
 /// <summary>How the game scene runs for a player past the tutorial.</summary>

@@ -12,12 +12,14 @@ public class UserNews : EngineConfig<UserNews, JSonSerializationPolicy>
 
     // Provisional match news: a mini-game may still change the result. Memory only.
     private readonly List<NewsEvent> CacheNews = new();
+    private int _saveHolds;
+    private bool _savePending;
 
     public void AddEvent(NewsEvent newsEvent)
     {
         NewsEvents.Push(newsEvent);
         UnreadNews.Push(newsEvent);
-        Save(StorageType.Documents);
+        SaveUnlessHeld();
     }
 
     public void CacheEvent(NewsEvent newsEvent)
@@ -34,7 +36,42 @@ public class UserNews : EngineConfig<UserNews, JSonSerializationPolicy>
             RemoveNewestOfType(UnreadNews, cached.Type);
         }
         CacheNews.Clear();
+        SaveUnlessHeld();
+    }
+
+    /// <summary>
+    /// Until the returned hold is disposed, changes are saved once, when the last hold ends: a time step that
+    /// logs several items writes the file once.
+    /// </summary>
+    public IDisposable HoldSaves()
+    {
+        _saveHolds++;
+        return new SaveHold(this);
+    }
+
+    private void SaveUnlessHeld()
+    {
+        if (_saveHolds > 0) _savePending = true;
+        else Save(StorageType.Documents);
+    }
+
+    private void ReleaseHold()
+    {
+        if (--_saveHolds > 0 || !_savePending) return;
+        _savePending = false;
         Save(StorageType.Documents);
+    }
+
+    private sealed class SaveHold(UserNews news) : IDisposable
+    {
+        private UserNews? _news = news;
+
+        public void Dispose()
+        {
+            var news = _news;
+            _news = null;
+            news?.ReleaseHold();
+        }
     }
 
     private static void RemoveNewestOfType(Stack<NewsEvent> stack, NewsEventType type)

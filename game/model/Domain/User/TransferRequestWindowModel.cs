@@ -1,9 +1,10 @@
+using Orvalis.Core;
 using Orvalis.Utils;
 
 namespace Grenlow.Domain;
 
 /// <summary>An offer for one of the squad's players, waiting to be shown. Never saved.</summary>
-public class TransferRequestWindowModel
+public class TransferRequestWindowModel : Observable
 {
     public DateTime OfferShowingTime;
     public UserProfile UserProfile = null!;
@@ -15,6 +16,9 @@ public class TransferRequestWindowModel
     public long OfferPrice;
     public bool ReofferTriggered;
     public int CurrentReOfferIndex;
+
+    /// <summary>A plain purchase offer for the squad player, with nobody offered in exchange.</summary>
+    public bool IsTransferRequest => OfferedPlayer == null;
 
     /// <summary>An offer for a random squad player; none when the squad is empty.</summary>
     public static TransferRequestWindowModel? CreateTransferRequestWindowModel(UserProfile userProfile, Team team)
