@@ -258,6 +258,17 @@ public sealed class ScrollAreaTests
         Assert.Equal(scrolled, content.Transform.AnchoredPosition.Y);
         area.IsScrollableDrag = true;
 
+        // Switched off during a drag, the content holds still from there.
+        s.Host.PointerDown(At(400, 700));
+        s.Host.MovePointer(At(400, 650));
+        s.Host.MovePointer(At(400, 600));
+        var held = content.Transform.AnchoredPosition.Y;
+        area.IsScrollableDrag = false;
+        s.Host.MovePointer(At(400, 450));
+        Assert.Equal(held, content.Transform.AnchoredPosition.Y);
+        s.Host.PointerUp();
+        area.IsScrollableDrag = true;
+
         // Content that fits the view has nothing to scroll.
         s.Journal.Clear();
         content.Transform.AnchoredPosition = Vector2.Zero;

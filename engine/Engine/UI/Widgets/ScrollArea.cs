@@ -77,7 +77,8 @@ public class ScrollArea : Component, IInitializePotentialDragHandler, IBeginDrag
 
     /// <summary>
     /// A second switch that must also be on for a drag to scroll, for a screen to hold the list still while its
-    /// own switch stays with the list; off, drags pass to the parents as with <see cref="DragEnabled"/> off.
+    /// own switch stays with the list; off at a drag's start, the drag passes to the parents as with
+    /// <see cref="DragEnabled"/> off; switched off during a drag, the content holds still.
     /// </summary>
     public bool IsScrollableDrag { get => _isScrollableDrag; set => _isScrollableDrag = value; }
 
@@ -149,6 +150,8 @@ public class ScrollArea : Component, IInitializePotentialDragHandler, IBeginDrag
             return;
         }
         if (!_dragging || _content == null || !_content.IsAlive) return;
+        // Held still mid-gesture by the second switch: the content waits where it is.
+        if (!_isScrollableDrag) return;
         var delta = data.ToLocal(ViewRect) - _pointerStart;
         var position = _contentStart + Masked(delta);
         var current = _content.AnchoredPosition;
