@@ -239,56 +239,21 @@ public sealed class DesktopSandboxStore : IStoreService, IStoreController, IStor
     // Unique across runs: a purchase delivered again in a later run keeps its id, and no new one may take it.
     private static string NextTransactionId() => "sandbox-" + Guid.NewGuid().ToString("N");
 
-    private List<OpenPurchase> LoadOpen()
-    {
-        var path = PendingPath;
-        if (!File.Exists(path)) return new List<OpenPurchase>();
-        try
-        {
-            var open = JsonSerializer.Deserialize<List<OpenPurchase>>(File.ReadAllText(path));
-            return open?.Where(p => p is { Id.Length: > 0, TransactionId: not null, Receipt: not null }).ToList() ?? new();
-        }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
-        {
-            Engine.EngineLog.Warning($"Sandbox store pending purchases unreadable, starting with none: {ex.Message}");
-            if (ex is JsonException) SafeFile.Quarantine(path);
-            return new List<OpenPurchase>();
-        }
-    }
+    private List<OpenPurchase> LoadOpen() =>
+        ReadFile<List<OpenPurchase>>(PendingPath, "pending purchases")
+            ?.Where(p => p is { Id.Length: > 0, TransactionId: not null, Receipt: not null }).ToList() ?? new();
 
     private void SaveOpen()
     {
         OpenPurchase[] open;
         lock (_gate) open = _open.ToArray();
-        try
-        {
-            SafeFile.WriteAllText(PendingPath, JsonSerializer.Serialize(open));
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Engine.EngineLog.Warning($"Sandbox store pending purchases not saved: {ex.Message}");
-        }
+        WriteFile(PendingPath, open, "pending purchases");
     }
 
     private sealed record OpenPurchase(string Id, string TransactionId, string Receipt);
 
-    private HashSet<string> LoadOwned()
-    {
-        var path = ReceiptsPath;
-        if (!File.Exists(path)) return new HashSet<string>();
-        try
-        {
-            var ids = JsonSerializer.Deserialize<List<string>>(File.ReadAllText(path));
-            return new HashSet<string>(ids?.Where(id => !string.IsNullOrEmpty(id)) ?? []);
-        }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
-        {
-            Engine.EngineLog.Warning($"Sandbox store receipts unreadable, starting with none: {ex.Message}");
-            // The next save would overwrite it; what it held may still be worth a look.
-            if (ex is JsonException) SafeFile.Quarantine(path);
-            return new HashSet<string>();
-        }
-    }
+    private HashSet<string> LoadOwned() =>
+        new(ReadFile<List<string>>(ReceiptsPath, "receipts")?.Where(id => !string.IsNullOrEmpty(id)) ?? []);
 
     private void SaveOwned()
     {
@@ -298,13 +263,35 @@ public sealed class DesktopSandboxStore : IStoreService, IStoreController, IStor
             ids = _products.Where(p => StoreProducts.KeepsReceipt(p.Kind) && p.HasReceipt).Select(p => p.Id)
                 .ToArray();
         }
+        WriteFile(ReceiptsPath, ids, "receipts");
+    }
+
+    // A file that cannot be read counts as empty.
+    private static T? ReadFile<T>(string path, string what) where T : class
+    {
+        if (!File.Exists(path)) return null;
         try
         {
-            SafeFile.WriteAllText(ReceiptsPath, JsonSerializer.Serialize(ids));
+            return JsonSerializer.Deserialize<T>(File.ReadAllText(path));
+        }
+        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Engine.EngineLog.Warning($"Sandbox store {what} unreadable, starting with none: {ex.Message}");
+            // The next save would overwrite it; what it held may still be worth a look.
+            if (ex is JsonException) SafeFile.Quarantine(path);
+            return null;
+        }
+    }
+
+    private static void WriteFile<T>(string path, T value, string what)
+    {
+        try
+        {
+            SafeFile.WriteAllText(path, JsonSerializer.Serialize(value));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Engine.EngineLog.Warning($"Sandbox store receipts not saved: {ex.Message}");
+            Engine.EngineLog.Warning($"Sandbox store {what} not saved: {ex.Message}");
         }
     }
 
