@@ -32,11 +32,8 @@ public static class SaveLoading
     public static SaveLoadReport LoadSubModels(UpdatedAppModel model, SaveLoadReport report)
     {
         model.Settings = Read<GameSettings>(report) ?? model.Settings;
-        var profileFound = UserProfile.IsExists(StorageType.Documents, UserProfile.GetName());
         var damagedBefore = report.DamagedFiles.Count;
-        var profile = Read<UserProfile>(report);
-        var profileDamaged = report.DamagedFiles.Count > damagedBefore;
-        if (profileFound) model.User = profileDamaged ? null : profile;
+        if (Read<UserProfile>(report) is { } profile) model.User = report.DamagedFiles.Count > damagedBefore ? null : profile;
         model.StadiumFacilities = Read<StadiumFacilities>(report) ?? model.StadiumFacilities;
         model.TrainingFacilities = Read<TrainingFacilities>(report) ?? model.TrainingFacilities;
         model.Championships = Read<UserChampionships>(report) ?? model.Championships;
