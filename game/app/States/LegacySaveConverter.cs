@@ -6,8 +6,8 @@ namespace Grenlow.States;
 
 /// <summary>
 /// Turns the one-file save of the earlier version, read as the cup or the league variant, into a new root
-/// model with all its sub-models. Any fault of the save throws <see cref="InvalidDataException"/> or another
-/// exception naming what failed; nothing is written here.
+/// model with all its sub-models, linked as a loaded game is. Any fault of the save throws
+/// <see cref="InvalidDataException"/> or another exception naming what failed; nothing is written here.
 /// </summary>
 internal static class LegacySaveConverter
 {
@@ -24,6 +24,7 @@ internal static class LegacySaveConverter
         var cup = profile.Championship ?? throw new InvalidDataException("The old save has no championship.");
         var origin = League(cup.OriginLeague ?? throw new InvalidDataException("The old cup has no origin league."), model.Team);
         model.Championships = new UserChampionships { Championship = Cup(cup, origin, model.Team) };
+        SaveLoading.Relink(model);
         return model;
     }
 
@@ -37,6 +38,7 @@ internal static class LegacySaveConverter
             profile.LastFundraiserTime, profile.NextNewsPopUpTime);
         var league = profile.Championship ?? throw new InvalidDataException("The old save has no championship.");
         model.Championships = new UserChampionships { Championship = League(league, model.Team) };
+        SaveLoading.Relink(model);
         return model;
     }
 
@@ -68,12 +70,11 @@ internal static class LegacySaveConverter
         if (sponsors != null)
         {
             // One new object per entry: a sponsor standing in two lists becomes two.
-            model.Sponsors.ActiveSponsors = Sponsors(sponsors.ActiveSponsors, model.Fans);
-            model.Sponsors.RetiredSponsors = Sponsors(sponsors.RetiredSponsors, model.Fans);
-            model.Sponsors.PendingPayments = Sponsors(sponsors.PendingPayments, model.Fans);
-            model.Sponsors.SponsorsTable = Sponsors(sponsors.SponsorsTable, model.Fans);
+            model.Sponsors.ActiveSponsors = Sponsors(sponsors.ActiveSponsors);
+            model.Sponsors.RetiredSponsors = Sponsors(sponsors.RetiredSponsors);
+            model.Sponsors.PendingPayments = Sponsors(sponsors.PendingPayments);
+            model.Sponsors.SponsorsTable = Sponsors(sponsors.SponsorsTable);
         }
-        model.Sponsors.Fans = model.Fans;
 
         model.Trophies = new UserTrophies();
         foreach (var trophy in trophies?.Trophies ?? [])
@@ -100,13 +101,12 @@ internal static class LegacySaveConverter
         newFans.NextPlayerReactionUpdate = fans.NextPlayerReactionUpdate;
         newFans.PlayerReaction = fans.PlayerReaction;
         newFans.WinReaction = fans.WinReaction;
-        newFans.StadiumFacilities = model.StadiumFacilities;
 
-        UserClub(team, model.Team, model.TrainingFacilities);
+        UserClub(team, model.Team);
         return model;
     }
 
-    private static List<Sponsor> Sponsors(List<L.Sponsor>? sponsors, Fans fans) =>
+    private static List<Sponsor> Sponsors(List<L.Sponsor>? sponsors) =>
         (sponsors ?? []).Select(s => new Sponsor
         {
             Level = s.Level,
@@ -119,14 +119,13 @@ internal static class LegacySaveConverter
             NextPaymentTime = s.NextPaymentTime,
             PendingPayments = s.PendingPayments,
             IsRetired = s.IsRetired,
-            Fans = fans,
         }).ToList();
 
     // The old stack enumerates newest first; pushing it oldest first keeps the newest on top.
     private static Stack<NewsEvent> News(Stack<L.NewsEvent>? news) =>
         new((news ?? new Stack<L.NewsEvent>()).Reverse().Select(n => new NewsEvent { Type = n.Type, SubIndex = n.SubIndex, Date = n.Date }));
 
-    private static void UserClub(L.Team legacy, Team team, TrainingFacilities trainingFacilities)
+    private static void UserClub(L.Team legacy, Team team)
     {
         team.Coach = new Coach
         {
@@ -148,7 +147,6 @@ internal static class LegacySaveConverter
             Player = SlotPlayer(slot, team),
         }).ToList();
         team.WinRecord = legacy.WinRecord;
-        team.TrainingFacilities = trainingFacilities;
     }
 
     private static Player SlotPlayer(L.PlayerSlot slot, Team team)
