@@ -264,25 +264,14 @@ public sealed class AnalyticsEventsTests : IDisposable
     public void A_failing_analytics_service_is_logged_and_the_counters_still_move()
     {
         PlatformServices.Analytics = new ThrowingAnalytics();
-        var errors = new List<string>();
-        void Capture(LogLevel level, string message)
-        {
-            if (level == LogLevel.Error) lock (errors) errors.Add(message);
-        }
-        EngineLog.MessageLogged += Capture;
-        try
-        {
-            Flurry.LogPurchaseMoney("pack");
-            Flurry.LogNewSponsor();
-        }
-        finally
-        {
-            EngineLog.MessageLogged -= Capture;
-        }
+        using var log = new LogLines();
+
+        Flurry.LogPurchaseMoney("pack");
+        Flurry.LogNewSponsor();
 
         Assert.Equal(1, _fixture.Data.ConsecutiveShopPurchases);
         Assert.Equal(1, _fixture.Data.SponsorsChangedPerSession);
-        Assert.Equal(2, errors.Count(e => e.Contains("no analytics back end")));
+        Assert.Equal(2, log.Errors.Count(e => e.Contains("no analytics back end")));
     }
 
     private sealed class ThrowingAnalytics : IAnalyticsService

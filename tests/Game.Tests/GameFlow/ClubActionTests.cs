@@ -228,13 +228,13 @@ public class ClubActionTests : IDisposable
         _facade.SellPlayer(slot);
         _game.User.Money = 100;
         var offer = Offer(1265f, slot.Role);
-        using var warnings = new Warnings();
+        using var log = new LogLines();
 
         _facade.PurchasePlayer(slot, offer);
 
         Assert.Equal(100, _game.User.Money);
         Assert.Equal(offer.LastName, slot.Player!.LastName);
-        Assert.Single(warnings.Lines, line => line.Contains("5000") && line.Contains("100"));
+        Assert.Single(log.Warnings, line => line.Contains("5000") && line.Contains("100"));
     }
 
     [Theory]

@@ -295,7 +295,7 @@ public class SponsorTableWithoutLevelsTests : IDisposable
         AppConfig.Sponsors.SponsorsList = [new ConfigSponsor(1, 500, 1000, 80, 13, 200), new ConfigSponsor(2, 1000, 1700, 136, 22, 340)];
         var fans = _game.Model.Fans;
         var bus = Deal(fans, SponsorType.Bus);
-        using var warnings = new Warnings();
+        using var log = new LogLines();
 
         var table = SponsorsService.GetSponsorsTable([bus], fans);
 
@@ -303,7 +303,7 @@ public class SponsorTableWithoutLevelsTests : IDisposable
         Assert.Same(bus, table[1]);
         Assert.Equal([SponsorType.Stadium, SponsorType.Bus, SponsorType.Bus, SponsorType.Jersey], table.Select(s => s.Type));
         Assert.All(table.Where(s => s != bus), s => Assert.Equal(1, s.Level));
-        Assert.Single(warnings.Lines, line => line.Contains("sponsors config"));
+        Assert.Single(log.Warnings, line => line.Contains("sponsors config"));
     }
 
     [Fact]
@@ -312,12 +312,12 @@ public class SponsorTableWithoutLevelsTests : IDisposable
         AppConfig.Sponsors.SponsorsList = [];
         var fans = _game.Model.Fans;
         var jersey = Deal(fans, SponsorType.Jersey);
-        using var warnings = new Warnings();
+        using var log = new LogLines();
 
         var table = SponsorsService.GetSponsorsTable([jersey], fans);
 
         Assert.Equal([jersey], table);
-        Assert.Single(warnings.Lines, line => line.Contains("sponsors config"));
+        Assert.Single(log.Warnings, line => line.Contains("sponsors config"));
     }
 
     [Fact]

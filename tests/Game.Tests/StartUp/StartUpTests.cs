@@ -234,7 +234,7 @@ public sealed class StartUpTests : IDisposable
         using var log = new LogLines();
 
         var command = ComponentCommand.Execute<LoadLanguageCommand>(language)!;
-        var (results, faults) = Listen(command);
+        var (results, faults) = CommandAnswers.Listen(command);
         _f.Host.StepFrames(3);
 
         Assert.False(command.IsRunning);
@@ -254,7 +254,7 @@ public sealed class StartUpTests : IDisposable
         TextsFiles.ArrivalHook = held.Add;
 
         var command = ComponentCommand.Execute<LoadLanguageCommand>(LocalisationLanguageType.German)!;
-        var (results, faults) = Listen(command);
+        var (results, faults) = CommandAnswers.Listen(command);
         _f.Host.StepSeconds(LoadLanguageCommand.kTimeOut - 0.5);
         Assert.True(command.IsRunning);
         Assert.Single(held);
@@ -265,14 +265,6 @@ public sealed class StartUpTests : IDisposable
 
         Assert.Same(before, AppConfig.Texts);
         Assert.Equal((0, 1), (results.Count, faults.Count));
-    }
-
-    private static (List<string> Results, List<string> Faults) Listen(StateCommand command)
-    {
-        var results = new List<string>();
-        var faults = new List<string>();
-        command.AsyncToken.AddResponder(new Responder<StateCommand>(_ => results.Add("result"), _ => faults.Add("fault")));
-        return (results, faults);
     }
 
     [Fact]

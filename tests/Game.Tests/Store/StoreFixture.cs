@@ -81,14 +81,6 @@ public sealed class StoreFixture : IDisposable
     public GameSettings? SavedSettings() =>
         _model.FileExists(GameSettings.GetName()) ? GameSettings.Load(Orvalis.Data.StorageType.Documents, GameSettings.GetName()) : null;
 
-    public static (List<string> Results, List<string> Faults) Listen(StateCommand command)
-    {
-        var results = new List<string>();
-        var faults = new List<string>();
-        command.AsyncToken.AddResponder(new Responder<StateCommand>(_ => results.Add("result"), _ => faults.Add("fault")));
-        return (results, faults);
-    }
-
     public void Dispose()
     {
         Host.Dispose();

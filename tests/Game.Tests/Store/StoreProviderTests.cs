@@ -132,7 +132,7 @@ public sealed class StoreProviderTests : IDisposable
     {
         _f.Initialize();
         var command = _f.Buy(Pack);
-        var (results, faults) = StoreFixture.Listen(command);
+        var (results, faults) = CommandAnswers.Listen(command);
 
         Store.FailPurchase(StoreFixture.Id(failed), reason);
 
