@@ -128,6 +128,7 @@ public partial class NewsCountIndicator
         disc.BorderColor = GamePalette.Deep900;
         disc.BorderWidth = 5;
         text = ViewParts.Text(badge, "Count", 0, 0, 48, 48, "", 24, FontStyle.Bold, Color.White, TextAlignment.MiddleCenter);
+        badge.SetActive(false);
         return image;
     }
 }

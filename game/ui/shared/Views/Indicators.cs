@@ -96,6 +96,13 @@ public partial class NewsCountIndicator : OVComponentWithModel<UserNews>
         if (model == null) Show(0);
     }
 
+    /// <summary>For templates that draw the badge inside a template of their own.</summary>
+    internal void SetParts(Engine.UI.Image image, Engine.UI.Text text)
+    {
+        _image = image;
+        _text = text;
+    }
+
     public override void OnModelChanged(UserNews model) => Show(model.UnreadNews?.Count ?? 0);
 
     private void Show(int count)

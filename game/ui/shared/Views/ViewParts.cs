@@ -65,6 +65,14 @@ public static class ViewParts
         return node;
     }
 
+    /// <summary>The root of a window's template, filling the canvas it is put under.</summary>
+    public static SceneObject WindowRoot(string name)
+    {
+        var node = new SceneObject(name);
+        Stretch(node.Transform);
+        return node;
+    }
+
     /// <summary>A disc of a colour with a glyph in it, as cards show at their trailing edge.</summary>
     public static SceneObject Disc(SceneObject parent, string name, float x, float y, float size, Color color, string glyph)
     {
@@ -86,6 +94,52 @@ public static class ViewParts
         var slider = node.AddComponent<CustomSliderController>();
         slider.FillImage = fillImage;
         return slider;
+    }
+
+    /// <summary>A button with a label on a coloured face standing on its lip.</summary>
+    public static ExtendedButton TextButton(SceneObject parent, string name, float x, float y, float width, float height,
+        Color face, Color lip, Color labelColor, out Engine.UI.Text label)
+    {
+        const float lipHeight = 10;
+        var node = Node(parent, name, x, y, width, height);
+        node.AddComponent<Image>().Color = Color.Clear;
+        var lipPanel = Panel(node, "Lip", 0, lipHeight, width, height - lipHeight, lip, 28);
+        var faceNode = Node(node, "Face", 0, 0, width, height - lipHeight);
+        var facePanel = Panel(faceNode, face, 28);
+        Panel(faceNode, "Shine", 16, 4, width - 32, 4, Color.White with { A = 0.22f }, 2);
+        label = Text(faceNode, "Label", 0, 0, width, height - lipHeight, "", 44, FontStyle.Bold, labelColor, TextAlignment.MiddleCenter);
+        var button = node.AddComponent<ExtendedButton>();
+        button.Face = facePanel;
+        button.Lip = lipPanel;
+        button.PressOffset = lipHeight;
+        return button;
+    }
+
+    /// <summary>
+    /// The frame of an overlay window under the top panel: the animated part on the mist ground, a grass header
+    /// with the caption and a primary button at the bottom.
+    /// </summary>
+    public static CanvasGroup OverlayFrame(SceneObject root, out Engine.UI.Text caption, out ExtendedButton button, out Engine.UI.Text buttonLabel)
+    {
+        const float topPanelHeight = 176;
+        var window = new SceneObject("Window", root);
+        Stretch(window.Transform);
+        window.Transform.OffsetMax = new Vector2(0, -topPanelHeight);
+        // It takes every tap, so nothing under the window is pressed through it.
+        window.AddComponent<Image>().Color = GamePalette.Mist;
+        var group = window.AddComponent<CanvasGroup>();
+        var header = Node(window, "Header", 0, 0, 1080, 152);
+        Panel(header, "Lip", 0, 144, 1080, 8, GamePalette.GrassLip, 0);
+        Panel(header, "Band", 0, 0, 1080, 144, GamePalette.Grass600, 0);
+        caption = Text(header, "Caption", 150, 0, 780, 144, "", 52, FontStyle.Bold, Color.White, TextAlignment.MiddleCenter);
+        var footer = new SceneObject("Footer", window);
+        var t = footer.Transform;
+        t.AnchorMin = Vector2.Zero;
+        t.AnchorMax = new Vector2(1, 0);
+        t.Pivot = new Vector2(0.5f, 0);
+        t.SizeDelta = new Vector2(0, 128 + 72);
+        button = TextButton(footer, "OkButton", 280, 0, 520, 128, GamePalette.GreenTop, GamePalette.GreenLip, Color.White, out buttonLabel);
+        return group;
     }
 
     /// <summary>A child that fills its parent.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.Text;
 using Engine.UI;
@@ -102,18 +103,29 @@ public partial class JerseyView
     [Template("Components/JerseyView")]
     private static SceneObject BuildTemplate() => Build(kTemplateSize);
 
-    /// <summary>The four layers at a square size, the sponsor's plate on the chest.</summary>
+    /// <summary>The four layers filling a square, the sponsor's plate on the chest; any size the jersey is given.</summary>
     internal static SceneObject Build(float size)
     {
         var root = ViewParts.Root(nameof(JerseyView), size, size);
         var view = root.AddComponent<JerseyView>();
-        view._back = ViewParts.Image(root, "Back", 0, 0, size, size, "JerseyBack");
-        view._pattern = ViewParts.Image(root, "Pattern", 0, 0, size, size, "JerseySolid");
-        ViewParts.Image(root, "Shade", 0, 0, size, size, "JerseyShade");
-        var scale = size / 256f;
-        view._sponsor = ViewParts.Image(root, "Sponsor", 85 * scale, 112 * scale, 86 * scale, 32 * scale, null);
+        view._back = Layer(root, "Back", "JerseyBack");
+        view._pattern = Layer(root, "Pattern", "JerseySolid");
+        Layer(root, "Shade", "JerseyShade");
+        view._sponsor = Layer(root, "Sponsor", null);
+        // The plate's place on the 256 unit drawing: 86 × 32 from (85, 112).
+        var t = view._sponsor.Transform;
+        t.AnchorMin = new Vector2(85 / 256f, 1 - 144 / 256f);
+        t.AnchorMax = new Vector2(171 / 256f, 1 - 112 / 256f);
         view._sponsor.SceneObject.SetActive(false);
         return root;
+    }
+
+    private static Image Layer(SceneObject root, string name, string? sprite)
+    {
+        var image = ViewParts.Fill(root, name).AddComponent<Image>();
+        image.RaycastTarget = false;
+        image.SpriteName = sprite;
+        return image;
     }
 }
 

@@ -1,0 +1,37 @@
+using Engine;
+using Engine.UI;
+using Grenlow.UI.Components;
+using Orvalis.Services.Sound;
+using Orvalis.UI;
+
+namespace Grenlow.UI.Game.Components.Windows.ShopWindow;
+
+/// <summary>The shop, opened over the screen that ran short of money. For now it shows its caption and closes.</summary>
+public partial class ShopWindowController : PopUpWindowController
+{
+    [Stored] private Engine.UI.Text? _caption;
+    [Stored] private ExtendedButton? _okButton;
+    [Stored] private Engine.UI.Text? _okButtonText;
+
+    public ExtendedButton? OkButton => _okButton;
+
+    public override void OnStart()
+    {
+        base.OnStart();
+        if (_caption != null) _caption.text = AppConfig.Texts.Shop.Caption;
+        if (_okButtonText != null) _okButtonText.text = AppConfig.Texts.DefaultVerificationWindowConfirmButtonText;
+        _okButton?.PointerClick.AddListener(OnOkClick);
+    }
+
+    public override void OnReleaseResources()
+    {
+        base.OnReleaseResources();
+        _okButton?.PointerClick.RemoveListener(OnOkClick);
+    }
+
+    private void OnOkClick()
+    {
+        SoundManager.Instance?.PlayEffect(SoundEffect.ButtonClick);
+        Close();
+    }
+}
