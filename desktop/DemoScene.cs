@@ -47,9 +47,19 @@ internal static class DemoScene
         ("English (US)", "Welcome to your club! Color"),
     ];
 
+    /// <summary>The page shown first, from 1.</summary>
+    public static int StartPage { get; set; } = 1;
+
     public static void Register() => Scenes.Register(Name, _ => Build());
 
     public static void Build()
+    {
+        var engine = BuildEnginePage();
+        var views = DemoViewsPage.Build(1);
+        DemoPager.Create(engine, views, Scenes.FindObject("TopPanelCanvas")?.GetComponent<Canvas>(), StartPage);
+    }
+
+    private static Canvas BuildEnginePage()
     {
         var canvas = Canvas.CreateRoot("Canvas");
         var root = canvas.SceneObject;
@@ -116,6 +126,7 @@ internal static class DemoScene
         sparks.SceneObject.AddComponent<DemoBurst>();
 
         root.AddComponent<DemoOverlay>();
+        return canvas;
     }
 
     private static DemoClubRow ClubRow(SceneObject node)
@@ -180,6 +191,68 @@ internal static class DemoScene
     private static Color Hex(string hex) => Color.TryParseHex(hex, out var c) ? c : Color.Black;
 }
 
+/// <summary>Two pages, the engine's and the game views', switched by the dots at the bottom of each.</summary>
+internal sealed class DemoPager : Component
+{
+    public const int PageCount = 2;
+
+    private readonly List<(Canvas[] Canvases, Image[] Dots)> _pages = new();
+
+    public int Current { get; private set; }
+
+    public static DemoPager Create(Canvas engine, Canvas views, Canvas? topPanel, int startPage)
+    {
+        var pager = new SceneObject("DemoPager").AddComponent<DemoPager>();
+        pager.Add(Ink600, engine);
+        pager.Add(Color.White, views, topPanel);
+        pager.Show(Math.Clamp(startPage, 1, PageCount) - 1);
+        return pager;
+    }
+
+    public void Show(int page)
+    {
+        Current = page;
+        for (var i = 0; i < _pages.Count; i++)
+        {
+            foreach (var canvas in _pages[i].Canvases) canvas.EnabledSelf = i == page;
+            var x = 0f;
+            for (var d = 0; d < _pages[i].Dots.Length; d++)
+            {
+                var dot = _pages[i].Dots[d];
+                dot.SpriteName = d == i ? "TabPill" : "TabDot";
+                dot.Transform.SizeDelta = new Vector2(d == i ? 52 : 18, 18);
+                dot.Transform.AnchoredPosition = new Vector2(24 + x, 0);
+                x += dot.Transform.SizeDelta.X + 16;
+            }
+        }
+    }
+
+    private static readonly Color Ink600 = new(0x55 / 255f, 0x5B / 255f, 0x6C / 255f);
+
+    private void Add(Color dotColor, params Canvas?[] canvases)
+    {
+        var page = canvases[0]!.SceneObject;
+        var strip = new SceneObject("Pager", page);
+        var t = strip.Transform;
+        t.AnchorMin = t.AnchorMax = t.Pivot = new Vector2(0.5f, 0);
+        t.SizeDelta = new Vector2(52 + (PageCount - 1) * 34 + 48, 66);
+        t.AnchoredPosition = new Vector2(0, 12);
+        strip.AddComponent<Image>().Color = Color.Clear;
+        var dots = new Image[PageCount];
+        for (var d = 0; d < PageCount; d++)
+        {
+            var dot = new SceneObject("Dot" + d, strip);
+            dot.Transform.AnchorMin = dot.Transform.AnchorMax = dot.Transform.Pivot = new Vector2(0, 0.5f);
+            dots[d] = dot.AddComponent<Image>();
+            dots[d].RaycastTarget = false;
+            dots[d].Color = dotColor;
+        }
+        var button = strip.AddComponent<Button>();
+        button.Clicked += () => Show((Current + 1) % PageCount);
+        _pages.Add((canvases.OfType<Canvas>().ToArray(), dots));
+    }
+}
+
 /// <summary>Scrolls the list on by itself, round again at the end, until someone drags it.</summary>
 internal sealed class DemoScroller : Component
 {
@@ -203,6 +276,7 @@ internal sealed class DemoOverlay : Component
 
     public override void HandleGui()
     {
+        if (GetComponent<Canvas>() is { EnabledSelf: false }) return;
         if (Time.UnscaledDelta > 0) _smoothed += (Time.UnscaledDelta - _smoothed) * 0.1;
         Gui.Label(new Rect(Gui.ScreenWidth - 248, 8, 232, 32), $"{1 / _smoothed:0} fps", _style);
     }

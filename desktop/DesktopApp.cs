@@ -10,6 +10,7 @@ internal static class DesktopApp
         using var host = new RaylibHost();
         RaylibInput.Install(host, host.Renderer);
         Orvalis.UI.EngineInputDispatcher.Install();
+        DemoScene.StartPage = options.Page;
         DemoScene.Register();
         host.LoadFirstScene(DemoScene.Name);
         DemoWidgets.Wire();

@@ -5,13 +5,18 @@ namespace Grenlow.Desktop;
 /// <summary>Command-line options of the desktop program.</summary>
 public sealed class DesktopOptions
 {
-    public const string Usage = "usage: grenlow [--screenshot FILE] [--frames N]\n" +
+    public const string Usage = "usage: grenlow [--screenshot FILE] [--frames N] [--page N]\n" +
         "  --screenshot FILE  render, write the window to FILE (PNG) and exit\n" +
-        "  --frames N         frames to render before the screenshot (default 10)";
+        "  --frames N         frames to render before the screenshot (default 10)\n" +
+        "  --page N           the demo page shown first: 1 the engine, 2 the game's views (default 1)";
+
+    public const int PageCount = 2;
 
     public string? ScreenshotPath { get; private set; }
 
     public int Frames { get; private set; } = 10;
+
+    public int Page { get; private set; } = 1;
 
     public bool ShowHelp { get; private set; }
 
@@ -30,6 +35,12 @@ public sealed class DesktopOptions
                     if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
                         throw new ArgumentException($"--frames needs a whole number above 0, not '{text}'");
                     options.Frames = frames;
+                    break;
+                case "--page":
+                    var page = Value(args, ref i);
+                    if (!int.TryParse(page, NumberStyles.None, CultureInfo.InvariantCulture, out var number) || number < 1 || number > PageCount)
+                        throw new ArgumentException($"--page needs a page from 1 to {PageCount}, not '{page}'");
+                    options.Page = number;
                     break;
                 case "-h":
                 case "--help":

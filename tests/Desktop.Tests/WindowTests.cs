@@ -86,6 +86,27 @@ public class WindowTests
         }
     }
 
+    [DisplayFact]
+    public void The_views_page_shows_the_top_panel_over_the_pitch()
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"grenlow-shot-{Guid.NewGuid():N}.png");
+        try
+        {
+            var (code, output) = DesktopProgram.Run(TimeSpan.FromSeconds(60), "--screenshot", file, "--frames", "3", "--page", "2");
+            Assert.True(code == 0, output);
+            var image = PngImage.Read(file);
+            // Window pixels at half size: the panel's dark strip between the luxury and news buttons, then grass.
+            var (r, g, b, _) = image.Pixel(200, 8);
+            Assert.True(r + g + b < 120, $"the top panel strip is ({r}, {g}, {b})");
+            (r, g, b, _) = image.Pixel(8, 100);
+            Assert.True(g > r + 40 && g > b + 40, $"the pitch under the panel is ({r}, {g}, {b})");
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
     [Fact]
     public void Without_a_display_the_program_says_so_and_exits_non_zero()
     {
@@ -98,6 +119,8 @@ public class WindowTests
     [InlineData("--frames")]
     [InlineData("--frames", "0")]
     [InlineData("--bogus")]
+    [InlineData("--page", "3")]
+    [InlineData("--page", "0")]
     public void Bad_options_are_refused_with_usage(params string[] args)
     {
         var (code, output) = DesktopProgram.Run(TimeSpan.FromSeconds(30), args);
