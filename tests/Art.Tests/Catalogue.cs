@@ -105,5 +105,13 @@ public static class Catalogue
         foreach (var b in Enum.GetValues<GameBoostType>()) yield return new($"PregameBonus{b}", 256, 256, "LuxuryAndBoosts", Look.TopClear);
     }
 
-    public static IEnumerable<Expected> All() => SmallFamilies().Concat(BigFamilies());
+    public static IEnumerable<Expected> AnimationFamilies()
+    {
+        yield return new("Animations/BackdropGoalView", 512, 512, "Backdrop");
+        yield return new("Animations/BackdropFieldView", 512, 512, "Backdrop");
+        foreach (var clip in AnimationClips.Committed.Values)
+            foreach (var frame in clip.Frames) yield return new(frame, 512, 512, frame);
+    }
+
+    public static IEnumerable<Expected> All() => SmallFamilies().Concat(BigFamilies()).Concat(AnimationFamilies());
 }

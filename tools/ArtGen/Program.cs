@@ -77,6 +77,22 @@ Parallel.ForEach(expected, pair =>
 });
 var extra = existing.Where(p => !expected.ContainsKey(p)).Order(StringComparer.Ordinal).ToList();
 
+// Manifests beside the pictures: compared as text.
+var texts = families.SelectMany(f => f.TextFiles())
+    .ToDictionary(t => Path.Combine(folder, t.RelativePath.Replace('/', Path.DirectorySeparatorChar)), t => t.Text, StringComparer.Ordinal);
+foreach (var (path, text) in texts)
+{
+    if (!File.Exists(path)) missing.Add(path);
+    else if (File.ReadAllText(path) != text) different.Add(path);
+    else continue;
+    if (check) continue;
+    Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+    File.WriteAllText(path, text);
+    written++;
+}
+if (Directory.Exists(folder))
+    extra.AddRange(Directory.EnumerateFiles(folder, "*.json", SearchOption.AllDirectories).Where(p => !texts.ContainsKey(p)).Order(StringComparer.Ordinal));
+
 string Rel(string p) => Path.GetRelativePath(Repo.Root, p);
 if (check)
 {
@@ -98,7 +114,7 @@ else
 if (sheets)
 {
     var bitmaps = drawn.ToDictionary(d => d.Key, d => d.Value.Bitmap, StringComparer.Ordinal);
-    Parallel.ForEach(families, f => Sheet.Write(f, bitmaps, Path.Combine(Repo.SheetsOut, f.Folder + ".png")));
+    Parallel.ForEach(families, f => Sheet.Write(f, bitmaps, Repo.SheetsOut));
 }
 
 foreach (var family in families)

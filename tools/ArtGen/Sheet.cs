@@ -22,9 +22,13 @@ public static class Sheet
     }
 
     /// <summary>Writes the family's sheet; each cell shows the picture at the shown size and beside it the smallest.</summary>
-    public static void Write(Family family, IReadOnlyDictionary<string, SKBitmap> drawn, string path)
+    public static void Write(Family family, IReadOnlyDictionary<string, SKBitmap> drawn, string folder)
     {
-        var cells = family.SheetCells(drawn).ToList();
+        foreach (var (name, cells) in family.Sheets(drawn)) Write(family, drawn, name, cells.ToList(), Path.Combine(folder, name + ".png"));
+    }
+
+    private static void Write(Family family, IReadOnlyDictionary<string, SKBitmap> drawn, string title, List<SheetCell> cells, string path)
+    {
         var (shown, smallest) = family.SheetSizes;
         var sample = drawn[family.Sprites().First().Name];
         var aspect = sample.Height / (float)sample.Width;
@@ -39,7 +43,7 @@ public static class Sheet
         canvas.Clear(Palette.Mist);
         using var ink = new SKPaint { IsAntialias = true, Color = Palette.Ink900 };
         using var caption = new SKPaint { IsAntialias = true, Color = Palette.Ink600 };
-        canvas.DrawPath(Lettering.Run($"{family.Folder} ({cells.Count})", 36, Pad, 48).Path, ink);
+        canvas.DrawPath(Lettering.Run($"{title} ({cells.Count(c => c.Label.Length > 0)})", 36, Pad, 48).Path, ink);
         for (var i = 0; i < cells.Count; i++)
         {
             var x = Pad + (i % columns) * cellW;

@@ -31,6 +31,15 @@ public abstract class Family
     public virtual IEnumerable<SheetCell> SheetCells(IReadOnlyDictionary<string, SKBitmap> drawn) =>
         Sprites().Select(s => new SheetCell(s.BareName, (c, r) => Sheet.DrawFitted(c, drawn[s.Name], r)));
 
+    /// <summary>Text files the family writes beside its pictures (a manifest), by path under the sprites folder.</summary>
+    public virtual IEnumerable<(string RelativePath, string Text)> TextFiles() => [];
+
+    /// <summary>The contact sheets to write, by file name; by default one named after the folder.</summary>
+    public virtual IEnumerable<(string Name, IEnumerable<SheetCell> Cells)> Sheets(IReadOnlyDictionary<string, SKBitmap> drawn)
+    {
+        yield return (Folder, SheetCells(drawn));
+    }
+
     /// <summary>Cells per row in the contact sheet.</summary>
     public virtual int SheetColumns => 8;
 

@@ -41,12 +41,45 @@ public static class Program
                 Console.WriteLine($"{title}: {names.Count} sprites{(missing > 0 ? $" ({missing} missing)" : "")}, " +
                                   $"best {times[0]:0.0} ms, median {times[times.Count / 2]:0.0} ms to read, decode and upload");
             }
+            Preloading(host);
             return 0;
         }
         finally
         {
             RaylibWindow.Close();
         }
+    }
+
+    // An animation window opening: its frames preload off the main thread while frames keep being drawn, then it
+    // plays them at 12 a second; the longest frame is what a player would feel.
+    private static void Preloading(RaylibHost host)
+    {
+        var clips = Grenlow.UI.Game.Components.Windows.MiniGamesAnimationWindow.MiniGamesAnimationManifest.Load();
+        var worst = 0.0;
+        foreach (var clip in clips.Values.Take(4))
+        {
+            Sprites.UnloadAll();
+            var root = Canvas.CreateRoot("Bench").SceneObject;
+            var node = new SceneObject("Frame", root);
+            node.Transform.SizeDelta = new Vector2(720, 720);
+            var image = node.AddComponent<Image>();
+            var preload = Sprites.Preload(clip.Frames.Prepend(clip.Backdrop!));
+            var shown = 0;
+            var last = Stopwatch.GetTimestamp();
+            var frames = 0;
+            host.Run(_ =>
+            {
+                var now = Stopwatch.GetTimestamp();
+                var ms = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds - host.Renderer.LastPresentSeconds * 1000.0;
+                last = now;
+                if (frames++ > 0) worst = Math.Max(worst, ms);
+                if (preload.IsDone && shown < clip.Frames.Count && frames % 5 == 0) image.SpriteName = clip.Frames[shown++];
+                return shown < clip.Frames.Count && frames < 2000;
+            });
+            SceneObject.Destroy(root);
+            host.Run(_ => false);
+        }
+        Console.WriteLine($"animation preload and play: longest frame {worst:0.0} ms (16.7 ms is one frame at 60 a second)");
     }
 
     private static IEnumerable<(string Title, List<string> Names)> Screens()

@@ -72,6 +72,74 @@ public static class Sprites
 
     public static bool IsLoaded(string name) => Cache.ContainsKey(name);
 
+    /// <summary>True when a file for the name is packaged (nothing is read or decoded).</summary>
+    public static bool Exists(string? name) => !string.IsNullOrWhiteSpace(name) && (Cache.ContainsKey(name) || Find(name) != null);
+
+    /// <summary>Decodes a file into pixels for <see cref="Preload"/>; called on a worker thread, never the main one.</summary>
+    public static Func<string, DecodedPicture?> Decoder { get; set; } = PngDecoder.DecodeFile;
+
+    /// <summary>
+    /// Makes sprites ready before they are shown: the files are decoded on a worker thread and the pictures are
+    /// handed over on the main thread, one queue step each, so no frame stalls on decoding (a window that plays
+    /// an animation calls it when it opens). Names already loaded are skipped; missing or damaged ones are logged
+    /// once, as by <see cref="Load"/>.
+    /// </summary>
+    public static SpritePreload Preload(IEnumerable<string> names)
+    {
+        var jobs = new List<(string Name, string Path)>();
+        foreach (var name in names.Where(n => !string.IsNullOrWhiteSpace(n)).Distinct(StringComparer.Ordinal))
+        {
+            if (Cache.ContainsKey(name) || Missing.Contains(name)) continue;
+            var path = Find(name);
+            if (path == null)
+            {
+                Missing.Add(name);
+                EngineLog.Warning($"Sprite '{name}' is missing: the placeholder is drawn.");
+                continue;
+            }
+            jobs.Add((name, path));
+        }
+        var preload = new SpritePreload(jobs.Count);
+        if (jobs.Count == 0) return preload;
+        var decoder = Decoder;
+        Task.Run(() =>
+        {
+            foreach (var (name, path) in jobs)
+            {
+                DecodedPicture? picture;
+                try
+                {
+                    picture = decoder(path);
+                }
+                catch (Exception e)
+                {
+                    EngineLog.Exception(e, $"Decoding '{path}'");
+                    picture = null;
+                }
+                MainThread.Post(() => Adopt(name, path, picture, preload));
+            }
+        });
+        return preload;
+    }
+
+    private static void Adopt(string name, string path, DecodedPicture? picture, SpritePreload preload)
+    {
+        if (!Cache.ContainsKey(name))
+        {
+            if (picture == null)
+            {
+                if (Missing.Add(name)) EngineLog.Error($"Sprite file '{path}' is damaged or not a PNG: the placeholder is drawn for '{name}'.");
+            }
+            else
+            {
+                var texture = Texture.FromPixels(picture.Width, picture.Height, picture.Rgba);
+                texture.Name = name;
+                Cache[name] = new Sprite(name, texture);
+            }
+        }
+        preload.Step();
+    }
+
     /// <summary>Forgets a sprite and frees its upload; a later load reads the file again.</summary>
     public static void Unload(string name)
     {
@@ -142,6 +210,31 @@ public static class Sprites
             }
         }
         return _byFileName.TryGetValue(name, out var found) ? found : null;
+    }
+}
+
+/// <summary>A preload in progress: done when every picture asked for is decoded and handed over (or failed).</summary>
+public sealed class SpritePreload
+{
+    private int _left;
+
+    internal SpritePreload(int count)
+    {
+        _left = count;
+        Count = count;
+    }
+
+    public int Count { get; }
+
+    public bool IsDone => _left == 0;
+
+    /// <summary>Raised on the main thread when the last picture is in.</summary>
+    public event Action? Completed;
+
+    internal void Step()
+    {
+        if (_left == 0) return;
+        if (--_left == 0) Completed?.Invoke();
     }
 }
 

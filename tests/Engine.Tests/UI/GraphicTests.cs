@@ -110,6 +110,56 @@ public sealed class GraphicTests : IDisposable
     }
 
     [Fact]
+    public void Preloading_decodes_off_the_main_thread_and_hands_the_pictures_over_on_it()
+    {
+        File.WriteAllBytes(Path.Combine(_packaged, "sprites", "Icons", "Frame.png"), Png(12, 6));
+        var decodedOn = new List<bool>();
+        var decoder = Sprites.Decoder;
+        Sprites.Decoder = path =>
+        {
+            lock (decodedOn) decodedOn.Add(MainThread.IsMainThread);
+            return PngDecoder.DecodeFile(path);
+        };
+        try
+        {
+            using var host = new HeadlessHost();
+            var completed = false;
+            var preload = Sprites.Preload(["Icons/Ball", "Frame", "Nope", "Broken"]);
+            preload.Completed += () => completed = MainThread.IsMainThread;
+            Assert.Equal(3, preload.Count);
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (!preload.IsDone && clock.Elapsed < TimeSpan.FromSeconds(10))
+            {
+                host.StepFrame();
+                Thread.Sleep(1);
+            }
+            Assert.True(completed);
+            Assert.Equal([false, false, false], decodedOn);
+            Assert.True(Sprites.IsLoaded("Icons/Ball") && Sprites.IsLoaded("Frame"));
+            var frame = Sprites.Load("Frame")!;
+            Assert.Equal((12f, 6f), (frame.Width, frame.Height));
+            Assert.Equal(12 * 6 * 4, frame.Texture.Pixels!.Length);
+            Assert.Null(Sprites.Load("Broken"));
+            // Already loaded: nothing to do again.
+            Assert.True(Sprites.Preload(["Frame"]).IsDone);
+        }
+        finally
+        {
+            Sprites.Decoder = decoder;
+        }
+    }
+
+    [Fact]
+    public void The_managed_decoder_reads_what_it_checks()
+    {
+        var picture = PngDecoder.Decode(Png(5, 3));
+        Assert.NotNull(picture);
+        Assert.Equal((5, 3), (picture.Width, picture.Height));
+        Assert.All(picture.Rgba, b => Assert.Equal(200, b));
+        Assert.Null(PngDecoder.Decode(Png(5, 3)[..^14]));
+    }
+
+    [Fact]
     public void A_whole_png_passes_the_check()
     {
         Assert.True(PngCheck.IsIntact(Png(16, 16)));

@@ -16,5 +16,6 @@ public static class FamilyTable
         new ArtGen.Families.Sponsors(),
         new ArtGen.Families.Tiles(),
         new ArtGen.Families.Luxury(),
+        new ArtGen.Families.Animations(),
     ];
 }
