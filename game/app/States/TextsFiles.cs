@@ -11,8 +11,10 @@ internal static class TextsFiles
     public static string FileName(LocalisationLanguageType language) =>
         string.Format(TextsConfig.FILE_NAME_FORMAT, language);
 
-    public static bool IsPackaged(LocalisationLanguageType language) =>
-        File.Exists(Path.Combine(TextsConfig.GetPath(StorageType.StreamingAssets), TextsConfig.GetNameWithExtension(FileName(language))));
+    public static string PackagedPath(LocalisationLanguageType language) =>
+        Path.Combine(TextsConfig.GetPath(StorageType.StreamingAssets), TextsConfig.GetNameWithExtension(FileName(language)));
+
+    public static bool IsPackaged(LocalisationLanguageType language) => File.Exists(PackagedPath(language));
 
     /// <summary>
     /// Reads the language's texts over the next frames, hosted by <paramref name="host"/>. When they cannot be

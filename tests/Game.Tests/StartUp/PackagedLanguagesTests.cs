@@ -44,7 +44,7 @@ public sealed class PackagedLanguagesTests : IDisposable
         Assert.Equal([true], Run(LocalisationLanguageType.English));
         Assert.Equal([true], Run(language));
         Assert.Equal(PackagedFile(language), AppConfig.Texts.FilePath);
-        var file = TextsConfig.Load(StorageType.StreamingAssets, LanguageFiles.Name(language));
+        var file = LanguageFiles.Load(language);
         Assert.Equal(file.MainScreen.TeamButton, AppConfig.Texts.MainScreen.TeamButton);
         Assert.Empty(log.Warnings);
         Assert.Empty(log.Errors);

@@ -102,7 +102,7 @@ public partial class InflectedTextsTests
     [MemberData(nameof(LanguageFiles.All), MemberType = typeof(LanguageFiles))]
     public void Form_letters_are_the_letters_of_the_table_heads(LocalisationLanguageType language)
     {
-        var texts = Grenlow.Configs.TextsConfig.Load(Orvalis.Data.StorageType.StreamingAssets, LanguageFiles.Name(language));
+        var texts = LanguageFiles.Load(language);
         var results = texts.MatchResultShortName;
         Assert.Equal(
             [texts.LeagueScreen.TotalWinsCaption, texts.LeagueScreen.TotalDrawsCaption, texts.LeagueScreen.TotalLossesCaption],
@@ -114,7 +114,7 @@ public partial class InflectedTextsTests
     [MemberData(nameof(LanguageFiles.All), MemberType = typeof(LanguageFiles))]
     public void Division_captions_never_say_a_word_twice(LocalisationLanguageType language)
     {
-        var texts = Grenlow.Configs.TextsConfig.Load(Orvalis.Data.StorageType.StreamingAssets, LanguageFiles.Name(language));
+        var texts = LanguageFiles.Load(language);
         var shown = Enum.GetValues<Grenlow.Enums.DivisionType>().SelectMany(d => new[]
         {
             Grenlow.Configs.PlaceTexts.GetLeagueTrophyText(texts, d, 2017),

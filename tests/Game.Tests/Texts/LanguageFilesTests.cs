@@ -1,4 +1,6 @@
 using Grenlow.Configs;
+using Grenlow.States;
+using Newtonsoft.Json.Linq;
 using Orvalis.Data;
 using Orvalis.Localisation;
 
@@ -7,10 +9,22 @@ namespace Game.Tests.Texts;
 /// <summary>The packaged texts files: one per language, English first, each only where it has been written.</summary>
 internal static class LanguageFiles
 {
-    public static string Name(LocalisationLanguageType language) => string.Format(TextsConfig.FILE_NAME_FORMAT, language);
+    public static string Name(LocalisationLanguageType language) => TextsFiles.FileName(language);
 
-    public static string PathOf(LocalisationLanguageType language) =>
-        Path.Combine(TextsConfig.GetPath(StorageType.StreamingAssets), TextsConfig.GetNameWithExtension(Name(language)));
+    public static string PathOf(LocalisationLanguageType language) => TextsFiles.PackagedPath(language);
+
+    /// <summary>The language's file read as the game reads it.</summary>
+    public static TextsConfig Load(LocalisationLanguageType language) =>
+        TextsConfig.Load(StorageType.StreamingAssets, Name(language));
+
+    /// <summary>Every text of the language's file by its path; keys and reference ids left out.</summary>
+    public static IEnumerable<(string Path, string Text)> Texts(LocalisationLanguageType language)
+    {
+        var json = LanguageFileCheck.Parse(File.ReadAllText(PathOf(language)));
+        return json.SelectTokens("$..*").OfType<JValue>()
+            .Where(v => v.Type == JTokenType.String && !v.Path.EndsWith(".Key") && !v.Path.EndsWith("$id"))
+            .Select(v => (v.Path, (string)v!));
+    }
 
     public static IEnumerable<LocalisationLanguageType> Present =>
         Enum.GetValues<LocalisationLanguageType>().Where(l => File.Exists(PathOf(l)));
@@ -30,7 +44,7 @@ public class LanguageFilesTests
     [MemberData(nameof(LanguageFiles.All), MemberType = typeof(LanguageFiles))]
     public void File_loads_through_the_game_texts_loading(LocalisationLanguageType language)
     {
-        var texts = TextsConfig.Load(StorageType.StreamingAssets, LanguageFiles.Name(language));
+        var texts = LanguageFiles.Load(language);
         var english = new TextsConfig();
         // Whole tables, not merged ones: a file's table replaces the built-in one.
         Assert.Equal(english.LuxuryItemNames.Keys, texts.LuxuryItemNames.Keys);

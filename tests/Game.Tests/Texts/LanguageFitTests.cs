@@ -3,7 +3,6 @@ using System.Text;
 using Engine.Text;
 using Grenlow.Configs;
 using Newtonsoft.Json.Linq;
-using Orvalis.Data;
 using Orvalis.Localisation;
 using RTLService;
 
@@ -155,9 +154,6 @@ public class LanguageFitTests
     private static TextSettings Settings(float size) =>
         new() { Font = Font.Default, FontSize = size, FontStyle = FontStyle.Bold, WordWrap = true };
 
-    private static TextsConfig Load(LocalisationLanguageType language) =>
-        TextsConfig.Load(StorageType.StreamingAssets, LanguageFiles.Name(language));
-
     private static IEnumerable<(string Path, Box Box, string Text)> Shown(TextsConfig texts)
     {
         foreach (var (path, box, fill) in Boxes)
@@ -198,7 +194,7 @@ public class LanguageFitTests
     {
         var file = Path.GetFileName(LanguageFiles.PathOf(language));
         var problems = new List<string>();
-        foreach (var (path, box, text) in Shown(Load(language)))
+        foreach (var (path, box, text) in Shown(LanguageFiles.Load(language)))
         {
             var size = SizeSteps.TryGetValue((language, path), out var stepped) ? stepped : box.Size;
             var misfit = Misfit(AsShown(language, text, box, size), box, size);
@@ -217,7 +213,7 @@ public class LanguageFitTests
             var box = path.StartsWith("PlayerShortenedRoles.") ? RoleBadge : boxes[path];
             Assert.InRange(size, kSmallestSize, box.Size - 1);
             // A step that changes nothing hides a text that now fits.
-            var text = Shown(Load(language)).Single(s => s.Path == path).Text;
+            var text = Shown(LanguageFiles.Load(language)).Single(s => s.Path == path).Text;
             Assert.NotNull(Misfit(text, box, box.Size));
             Assert.True(File.Exists(LanguageFiles.PathOf(language)), $"{language} has a size step but no file");
         }

@@ -1,6 +1,5 @@
 using Grenlow.Configs;
 using Grenlow.Enums;
-using Orvalis.Data;
 using Orvalis.Localisation;
 
 namespace Game.Tests.Texts;
@@ -17,9 +16,6 @@ public class PlaceTextsTests
     public void A_place_is_an_ordinal_only_in_English(LocalisationLanguageType language, int place, string expected) =>
         Assert.Equal(expected, PlaceTexts.GetPlaceText(place, language));
 
-    private static TextsConfig Packaged(LocalisationLanguageType language) =>
-        TextsConfig.Load(StorageType.StreamingAssets, LanguageFiles.Name(language));
-
     [Fact]
     public void English_captions_read_as_before()
     {
@@ -31,10 +27,10 @@ public class PlaceTextsTests
     [Fact]
     public void Other_languages_show_the_division_by_its_own_name_and_the_place_by_their_own_mark()
     {
-        var german = Packaged(LocalisationLanguageType.German);
+        var german = LanguageFiles.Load(LocalisationLanguageType.German);
         Assert.Equal("Liga A\n3. Platz", german.GetDivisionText(DivisionType.A, 3, LocalisationLanguageType.German));
         Assert.Equal("Eliteliga\n2017", german.GetLeagueTrophyText(DivisionType.Premier, 2017));
-        var french = Packaged(LocalisationLanguageType.French);
+        var french = LanguageFiles.Load(LocalisationLanguageType.French);
         Assert.Equal("National\nClassement\u00a0: 1", french.GetDivisionText(DivisionType.National, 1, LocalisationLanguageType.French));
     }
 }

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Engine;
 using Engine.Text;
-using Newtonsoft.Json.Linq;
 using Orvalis.Localisation;
 using RTLService;
 
@@ -35,14 +34,6 @@ public class RightToLeftTextsTests
     private static RTL.NumberFormat FormatOf(LocalisationLanguageType language) =>
         language == LocalisationLanguageType.Arabic ? RTL.NumberFormat.Arabic : RTL.NumberFormat.Context;
 
-    private static IEnumerable<(string Path, string Text)> Texts(LocalisationLanguageType language)
-    {
-        var json = LanguageFileCheck.Parse(File.ReadAllText(LanguageFiles.PathOf(language)));
-        return json.SelectTokens("$..*").OfType<JValue>()
-            .Where(v => v.Type == JTokenType.String && !v.Path.EndsWith(".Key") && !v.Path.EndsWith("$id"))
-            .Select(v => (v.Path, (string)v!));
-    }
-
     private static string Fill(string text) =>
         string.Format(CultureInfo.InvariantCulture, text, kName, kNumber, kName, kNumber);
 
@@ -55,7 +46,7 @@ public class RightToLeftTextsTests
     public void Files_hold_plain_text_in_reading_order(LocalisationLanguageType language)
     {
         var problems = new List<string>();
-        foreach (var (path, text) in Texts(language))
+        foreach (var (path, text) in LanguageFiles.Texts(language))
         {
             foreach (var c in text)
             {
@@ -112,7 +103,7 @@ public class RightToLeftTextsTests
         EngineLog.MessageLogged += Listen;
         try
         {
-            foreach (var (path, raw) in Texts(language))
+            foreach (var (path, raw) in LanguageFiles.Texts(language))
             {
                 var text = Fill(raw);
                 var line = RTL.Convert(text, format, false);

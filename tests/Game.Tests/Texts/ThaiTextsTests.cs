@@ -1,5 +1,4 @@
 using Engine.Text;
-using Newtonsoft.Json.Linq;
 using Orvalis.Localisation;
 
 namespace Game.Tests.Texts;
@@ -18,13 +17,7 @@ public class ThaiTextsTests
 
     private static bool HasFile => File.Exists(LanguageFiles.PathOf(LocalisationLanguageType.Thai));
 
-    private static IEnumerable<(string Path, string Text)> Texts()
-    {
-        var json = LanguageFileCheck.Parse(File.ReadAllText(LanguageFiles.PathOf(LocalisationLanguageType.Thai)));
-        return json.SelectTokens("$..*").OfType<JValue>()
-            .Where(v => v.Type == JTokenType.String && !v.Path.EndsWith(".Key") && !v.Path.EndsWith("$id"))
-            .Select(v => (v.Path, (string)v!));
-    }
+    private static IEnumerable<(string Path, string Text)> Texts() => LanguageFiles.Texts(LocalisationLanguageType.Thai);
 
     private static TextSettings Body => TextSettings.Default with { Font = Font.Default, FontSize = kBodySize, WordWrap = true };
 
