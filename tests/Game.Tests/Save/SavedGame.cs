@@ -3,6 +3,8 @@ using Grenlow.Configs;
 using Grenlow.Domain;
 using Grenlow.Enums;
 using Grenlow.Services;
+using Grenlow.UI.Game.Components.Windows.CreateTeamWindow;
+using Grenlow.UI.TeamCreation.States;
 using Orvalis.Data;
 using Orvalis.Data.Serialization;
 
@@ -30,20 +32,7 @@ internal static class SavedGame
     {
         var model = new UpdatedAppModel();
         UpdatedAppModel.Instance = model;
-        foreach (var type in Enum.GetValues<FacilityType>())
-        {
-            if (type.IsStadiumFacility())
-                model.StadiumFacilities.Facilities.Add(new StadiumFacility(type, AppConfig.StadiumFacilities.FacilityInfoByType[type].InitialLevel));
-            else
-                model.TrainingFacilities.Facilities.Add(new TrainingFacility(type, AppConfig.TrainingFacilities.FacilityInfoByType[type].InitialLevel));
-        }
-        model.Team = Team.CreateTeam("Harbour Town", TeamService.GetRandomJersey(false), date, model.TrainingFacilities);
-        model.Championships = new UserChampionships { Championship = League.CreateLeague(date, DivisionType.D, model.Team) };
-        model.User = UserProfile.CreateUserProfile("Ana", "The Docks", date, model.Championships.Championship);
-        model.Fans = Fans.CreateFans(date, model.StadiumFacilities);
-        model.Trophies = UserTrophies.CreateUserTrophies();
-        model.Sponsors = UserSponsors.CreateSponsors(date, model.Fans);
-        model.UserNews = new UserNews();
+        TeamCreationState.CreateNewGame(model, new CreateTeamWindowController.Result("Ana", "Harbour Town", "The Docks"), date);
         SaveAll(model);
         return model;
     }
