@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Input;
+using Grenlow.Commands;
 using Grenlow.Domain;
 using Grenlow.Enums;
 using Grenlow.UI.Game.Components;
@@ -34,12 +35,12 @@ public class GameReadyState : GameState
         // itself, and a season it ends keeps its pop-ups.
         profile.TimeFrozen = false;
         model.Championships.OldChampionship = null;
-        GameClock.TimeStep(profile.CurrentGameTime);
+        MainSingletonController.Instance.UpdateTime(profile.CurrentGameTime);
         controller.Model = new GameSceneModel(profile);
         var view = controller.View;
         if (view?.MainScreen != null) view.MainScreen.Model = profile;
         if (view?.UniversalTopPanel != null) view.UniversalTopPanel.Model = profile;
-        GameClock.Start(controller);
+        controller.StateMachine.Execute<UpdateGameTimeCommand>(controller);
     }
 
     /// <summary>The drag threshold in pixels for a canvas scale factor.</summary>
@@ -106,16 +107,3 @@ public class GameReadyState : GameState
         team.TeamPlayers.Exists(s => s.Role == left) ? right : left;
 }
 
-/// <summary>Where the ready state reaches the game clock.</summary>
-internal static class GameClock
-{
-    /// <summary>One time step at <paramref name="time"/>, without moving the clock on.</summary>
-    public static void TimeStep(DateTime time)
-    {
-    }
-
-    /// <summary>Starts the clock beside the scene's current state.</summary>
-    public static void Start(GameSceneController controller)
-    {
-    }
-}

@@ -43,7 +43,8 @@ public class TeamCreationState : StateWithTypeCommand<TeamCreationSceneControlle
         var model = app.Model!;
         try
         {
-            CreateNewGame(model, names, DeviceClock.UtcNow);
+            // The calendar starts at the real date and time, on a clock of its own.
+            CreateNewGame(model, names, DateTime.SpecifyKind(DeviceClock.UtcNow, DateTimeKind.Unspecified));
             KeepOldClubAside(app.LoadReport);
             SaveNewGame(model);
         }
