@@ -34,7 +34,7 @@ public partial class UniversalTopPanelController
         var calendar = ViewParts.Image(strip, "CalendarIcon", 300, 32, 44, 44, "Calendar");
         calendar.Color = info;
         panel._currentTimeIcon = calendar.Transform;
-        panel._nextMatchTime = ViewParts.Text(strip, "NextMatchTime", 96, kRowHeight, 888, kHeight - kRowHeight - 4, "", 28, FontStyle.Bold, info, TextAlignment.MiddleCenter);
+        panel._nextMatchTime = ViewParts.LocalText(strip, "NextMatchTime", 96, kRowHeight, 888, kHeight - kRowHeight - 4, "", 28, FontStyle.Bold, info, TextAlignment.MiddleCenter);
         var whistle = ViewParts.Image(strip, "WhistleIcon", 160, kRowHeight + 12, 36, 36, "Whistle");
         whistle.Color = info;
         panel._nextMatchIcon = whistle.Transform;

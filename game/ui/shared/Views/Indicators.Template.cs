@@ -19,8 +19,8 @@ internal static class IndicatorCard
     {
         var root = ViewParts.Root(name, kWidth, kHeight + 8);
         var card = ViewParts.Card(root, "Card", 0, 0, kWidth, kHeight);
-        caption = ViewParts.Text(card, "Caption", 32, 24, 320, 40, "", 28, FontStyle.Bold, GamePalette.Ink600, TextAlignment.MiddleLeft);
-        value = ViewParts.Text(card, "Value", 32, 66, 330, 64, "", 44, FontStyle.Bold, GamePalette.Ink900, TextAlignment.MiddleLeft);
+        caption = ViewParts.LocalText(card, "Caption", 32, 24, 320, 40, "", 28, FontStyle.Bold, GamePalette.Ink600, TextAlignment.MiddleLeft);
+        value = ViewParts.LocalText(card, "Value", 32, 66, 330, 64, "", 44, FontStyle.Bold, GamePalette.Ink900, TextAlignment.MiddleLeft);
         ViewParts.Disc(card, "Disc", kWidth - 32 - 80, 24, 80, disc, glyph);
         return root;
     }

@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Numerics;
 using Engine;
+using Engine.Tweens;
 using Grenlow.Domain;
 using Grenlow.Services;
 using Orvalis.UI;
@@ -86,6 +88,10 @@ public partial class TeamFitnessIndicator : OVComponentWithModel<FitnessDrop>
 public partial class NewsCountIndicator : OVComponentWithModel<UserNews>
 {
     public const int kMaxShownCount = 99;
+    public const float kRiseScale = 1.3f;
+    public const float kRiseSeconds = 0.2f;
+
+    private int _shownCount;
 
     [Stored] private Engine.UI.Text? _text;
     [Stored] private Engine.UI.Image? _image;
@@ -108,7 +114,20 @@ public partial class NewsCountIndicator : OVComponentWithModel<UserNews>
     private void Show(int count)
     {
         if (_text != null) _text.text = count <= 0 ? string.Empty : Math.Min(count, kMaxShownCount).ToString(CultureInfo.InvariantCulture);
-        if (_image != null) _image.SceneObject.SetActive(count > 0);
+        if (_image != null)
+        {
+            _image.SceneObject.SetActive(count > 0);
+            if (count > _shownCount) Pop(_image.Transform);
+        }
+        _shownCount = count;
+    }
+
+    // A rising count makes the badge jump, so new news catches the eye.
+    private static void Pop(RectTransform badge)
+    {
+        Tweening.Kill(badge);
+        badge.LocalScale = new Vector3(kRiseScale);
+        badge.TweenScale(1f, kRiseSeconds).SetEase(Ease.OutSine);
     }
 }
 

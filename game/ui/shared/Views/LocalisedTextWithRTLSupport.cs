@@ -25,7 +25,8 @@ public class LocalisedTextWithRTLSupport : LocalisedText
         get => base.text;
         set
         {
-            if (value == null || !TryGetNumberFormat(out var format))
+            // A template being built must not reach the language singleton: it would be made inside the template.
+            if (string.IsNullOrEmpty(value) || SceneObject.IsTemplate || !TryGetNumberFormat(out var format))
             {
                 base.text = value!;
                 return;

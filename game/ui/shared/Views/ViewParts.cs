@@ -107,7 +107,7 @@ public static class ViewParts
         var faceNode = Node(node, "Face", 0, 0, width, height - lipHeight);
         var facePanel = Panel(faceNode, face, 28);
         Panel(faceNode, "Shine", 16, 4, width - 32, 4, Color.White with { A = 0.22f }, 2);
-        label = Text(faceNode, "Label", 0, 0, width, height - lipHeight, "", 44, FontStyle.Bold, labelColor, TextAlignment.MiddleCenter);
+        label = LocalText(faceNode, "Label", 0, 0, width, height - lipHeight, "", 44, FontStyle.Bold, labelColor, TextAlignment.MiddleCenter);
         var button = node.AddComponent<ExtendedButton>();
         button.Face = facePanel;
         button.Lip = lipPanel;
@@ -131,7 +131,7 @@ public static class ViewParts
         var header = Node(window, "Header", 0, 0, 1080, 152);
         Panel(header, "Lip", 0, 144, 1080, 8, GamePalette.GrassLip, 0);
         Panel(header, "Band", 0, 0, 1080, 144, GamePalette.Grass600, 0);
-        caption = Text(header, "Caption", 150, 0, 780, 144, "", 52, FontStyle.Bold, Color.White, TextAlignment.MiddleCenter);
+        caption = LocalText(header, "Caption", 150, 0, 780, 144, "", 52, FontStyle.Bold, Color.White, TextAlignment.MiddleCenter);
         var footer = new SceneObject("Footer", window);
         var t = footer.Transform;
         t.AnchorMin = Vector2.Zero;
@@ -203,6 +203,15 @@ public static class ViewParts
     public static Engine.UI.Text Text(SceneObject parent, string name, float x, float y, float width, float height, string text, int size,
         FontStyle style, Color color, TextAlignment alignment) =>
         Text<Engine.UI.Text>(parent, name, x, y, width, height, text, size, style, color, alignment);
+
+    /// <summary>A one-line text that shapes Hebrew and Arabic for right-to-left reading: for texts from the texts config.</summary>
+    public static Engine.UI.Text LocalText(SceneObject parent, string name, float x, float y, float width, float height, string text, int size,
+        FontStyle style, Color color, TextAlignment alignment)
+    {
+        var label = Text<LocalisedTextWithRTLSupport>(parent, name, x, y, width, height, text, size, style, color, alignment);
+        label.DisableWrapping = true;
+        return label;
+    }
 
     /// <summary>A coloured 96 × 88 button on its lip with a glyph; the face moves down onto the lip when pressed.</summary>
     public static ExtendedButton IconButton(SceneObject parent, string name, float x, float y, Color face, Color lip, string glyph, out Image glyphImage)

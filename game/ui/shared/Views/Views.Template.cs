@@ -51,7 +51,7 @@ public partial class PlayerInfoView
         view._name = ViewParts.Text(card, "Name", 264, 32, 688, 60, "", 44, FontStyle.Bold, GamePalette.Ink900, TextAlignment.MiddleLeft);
         var y = 112f;
         view._roleCaption = Caption(card, "RoleCaption", y);
-        view._role = Value(card, "Role", y);
+        view._role = ViewParts.LocalText(card, "Role", 504, y, 448, 52, "", 34, FontStyle.Bold, GamePalette.Ink900, TextAlignment.MiddleLeft);
         y += 56;
         view._ageCaption = Caption(card, "AgeCaption", y);
         view._age = Value(card, "Age", y);
@@ -69,13 +69,13 @@ public partial class PlayerInfoView
         // The fitness graph is drawn into this place.
         view._fitnessGraph = ViewParts.Node(card, "FitnessGraph", 32, 366, 600, 170);
         ViewParts.Panel(view._fitnessGraph, GamePalette.Mist, 20);
-        view._priceCaption = ViewParts.Text(card, "PriceCaption", 664, 380, 288, 40, "", 28, FontStyle.Bold, GamePalette.Ink600, TextAlignment.MiddleRight);
+        view._priceCaption = ViewParts.LocalText(card, "PriceCaption", 664, 380, 288, 40, "", 28, FontStyle.Bold, GamePalette.Ink600, TextAlignment.MiddleRight);
         view._price = ViewParts.Text(card, "Price", 664, 424, 288, 60, "", 44, FontStyle.Bold, GamePalette.Ink900, TextAlignment.MiddleRight);
         return root;
     }
 
     private static Engine.UI.Text Caption(SceneObject card, string name, float y) =>
-        ViewParts.Text(card, name, 264, y, 220, 52, "", 28, FontStyle.Bold, GamePalette.Ink600, TextAlignment.MiddleLeft);
+        ViewParts.LocalText(card, name, 264, y, 220, 52, "", 28, FontStyle.Bold, GamePalette.Ink600, TextAlignment.MiddleLeft);
 
     private static Engine.UI.Text Value(SceneObject card, string name, float y) =>
         ViewParts.Text(card, name, 504, y, 448, 52, "", 34, FontStyle.Bold, GamePalette.Ink900, TextAlignment.MiddleLeft);
@@ -91,7 +91,7 @@ public partial class FacilityView
         ViewParts.Panel(root, "Ground", 28, 8, 244, 184, GamePalette.Mist, 36);
         view._image = ViewParts.Image(root, "Picture", 28, 8, 244, 184, null);
         view._levelCounter = ViewParts.Image(root, "LevelCounter", 102, 200, 96, 32, null);
-        view._levelText = ViewParts.Text(root, "Level", 0, 240, 300, 52, "", 34, FontStyle.Bold, GamePalette.Ink900, TextAlignment.MiddleCenter);
+        view._levelText = ViewParts.LocalText(root, "Level", 0, 240, 300, 52, "", 34, FontStyle.Bold, GamePalette.Ink900, TextAlignment.MiddleCenter);
         return root;
     }
 }

@@ -90,6 +90,26 @@ public sealed class UniversalTopPanelTests : UIHostTest
     }
 
     [Fact]
+    public void In_arabic_the_next_match_text_is_shaped_for_right_to_left_reading()
+    {
+        var language = Orvalis.Localisation.LocalisationController.Instance!.LocalisationData;
+        var before = language.LanguageType;
+        language.LanguageType = Orvalis.Localisation.LocalisationLanguageType.Arabic;
+        try
+        {
+            _game.User.NextMatchOpponentName = "سينترا";
+            _game.User.SetChanged();
+            var plain = $"Match against سينترا in {Grenlow.Services.UIService.GetNextDateFormattedTime(_game.User.TimeTillNextMatch)}";
+            Assert.Equal(RTLService.RTL.Convert(plain, RTLService.RTL.NumberFormat.Arabic, false), NextMatch);
+            Assert.DoesNotContain("سينترا", NextMatch);
+        }
+        finally
+        {
+            language.LanguageType = before;
+        }
+    }
+
+    [Fact]
     public void A_cached_opponent_name_is_used_as_it_is()
     {
         _game.User.NextMatchOpponentName = "Sintra";

@@ -21,6 +21,19 @@ public sealed class TemplateTests : UIHostTest
         typeof(NewsWindowController), typeof(SettingsWindowController),
     ];
 
+    [Fact]
+    public void A_text_set_while_a_template_is_built_leaves_the_singletons_live()
+    {
+        Templates.BuildDetached(() =>
+        {
+            var node = new SceneObject("Caption");
+            node.AddComponent<LocalisedTextWithRTLSupport>().text = "Fans";
+            return node;
+        });
+        Assert.False(Orvalis.Core.SingletonComponent.GetOVSceneObject().IsTemplate);
+        Assert.False(Orvalis.Localisation.LocalisationController.Instance!.SceneObject.IsTemplate);
+    }
+
     [Theory]
     [MemberData(nameof(BuiltFromTemplates))]
     public void Each_class_is_built_from_its_template_and_runs_without_a_model(Type type)

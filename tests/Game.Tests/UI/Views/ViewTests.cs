@@ -57,6 +57,24 @@ public sealed class ViewTests : UIHostTest
     }
 
     [Fact]
+    public void News_badge_jumps_when_the_count_rises_and_settles_back()
+    {
+        var news = new UserNews();
+        var badge = Create<NewsCountIndicator>();
+        badge.Model = news;
+        var node = badge.SceneObject.FindChild("Badge")!.Transform;
+        news.UnreadNews.Push(new NewsEvent());
+        news.SetChanged();
+        Assert.Equal(NewsCountIndicator.kRiseScale, node.LocalScale.X, 3);
+        Host.StepSeconds(0.25);
+        Assert.Equal(1f, node.LocalScale.X, 3);
+
+        // The same count again, or a lower one, keeps it still.
+        news.SetChanged();
+        Assert.Equal(1f, node.LocalScale.X, 3);
+    }
+
+    [Fact]
     public void Jersey_takes_its_palette_colours_and_hides_an_empty_sponsor()
     {
         var jersey = Jersey.CreateJersey(0, 11, JerseyPattern.Stripes, Jersey.kEmptySponsorIndex);
