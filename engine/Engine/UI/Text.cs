@@ -266,8 +266,9 @@ internal sealed class TextBlock
     private bool FindEffects(Component owner)
     {
         _effects.Clear();
-        foreach (var c in owner.SceneObject.Components)
-            if (c is ITextMeshEffect effect && c.IsAlive && c.EnabledSelf) _effects.Add(effect);
+        var components = owner.SceneObject._components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is ITextMeshEffect effect && components[i].IsAlive && components[i].EnabledSelf) _effects.Add(effect);
         return _effects.Count > 0;
     }
 
@@ -276,10 +277,11 @@ internal sealed class TextBlock
     {
         var mesh = _mesh ??= new TextMesh();
         mesh.Clear();
+        var atlasGlyphs = _atlasGlyphs!;
         var fl = 1f / rasterScale;
         for (var i = 0; i < glyphs.Count; i++)
         {
-            var ag = _atlasGlyphs![i];
+            var ag = atlasGlyphs[i];
             if (ag.IsEmpty) continue;
             var g = glyphs[i];
             var left = local.X + g.Position.X + ag.Left * fl;
@@ -303,19 +305,23 @@ internal sealed class TextBlock
         var f = context.Scale.Y / rasterScale;
         var alpha = context.Alpha;
         var screenHeight = Screen.Height;
-        var quad = 0;
+        var vertices = mesh.Vertices;
+        var v = 0;
         for (var i = 0; i < glyphs.Count; i++)
         {
-            var ag = _atlasGlyphs![i];
+            var ag = atlasGlyphs[i];
             if (ag.IsEmpty) continue;
-            var g = glyphs[i];
-            var v = quad * 4;
-            quad++;
-            var tl = Faded(mesh[v].Color, alpha);
-            var tr = Faded(mesh[v + 1].Color, alpha);
-            var br = Faded(mesh[v + 2].Color, alpha);
-            var bl = Faded(mesh[v + 3].Color, alpha);
+            Color tl = vertices[v].Color, tr = vertices[v + 1].Color, br = vertices[v + 2].Color, bl = vertices[v + 3].Color;
+            v += 4;
+            if (alpha < 1f)
+            {
+                tl = Faded(tl, alpha);
+                tr = Faded(tr, alpha);
+                br = Faded(br, alpha);
+                bl = Faded(bl, alpha);
+            }
             if (tl.A <= 0f && tr.A <= 0f && br.A <= 0f && bl.A <= 0f) continue;
+            var g = glyphs[i];
             var origin = Vector3.Transform(new Vector3(local.X + g.Position.X, local.YMax - g.Position.Y, 0f), world);
             var x = origin.X + ag.Left * f;
             var y = screenHeight - origin.Y + ag.Top * f;

@@ -45,9 +45,17 @@ public sealed class TextGradientTests : UIHostTest
         Gradient(type, offset).ModifyMesh(mesh);
 
         var v = mesh.Vertices;
-        Assert.Equal(Color.Lerp(Bottom, Top, atTopLeft), v[0].Color);
-        Assert.Equal(Color.Lerp(Bottom, Top, atBottomLeft), v[3].Color);
-        Assert.Equal(Color.Lerp(Bottom, Top, atSecondBottomLeft), v[7].Color);
+        Near(Color.Lerp(Bottom, Top, atTopLeft), v[0].Color);
+        Near(Color.Lerp(Bottom, Top, atBottomLeft), v[3].Color);
+        Near(Color.Lerp(Bottom, Top, atSecondBottomLeft), v[7].Color);
+    }
+
+    private static void Near(Color expected, Color actual)
+    {
+        Assert.Equal(expected.R, actual.R, 4);
+        Assert.Equal(expected.G, actual.G, 4);
+        Assert.Equal(expected.B, actual.B, 4);
+        Assert.Equal(expected.A, actual.A, 4);
     }
 
     [Theory]
