@@ -47,7 +47,7 @@ public partial class ReactionIndicator
         var indicator = root.AddComponent<ReactionIndicator>();
         indicator._caption = caption;
         indicator._slider = ViewParts.Bar(root.FindChild("Card")!, "Slider", IndicatorCard.kBarX, IndicatorCard.kBarY,
-            IndicatorCard.kBarWidth, IndicatorCard.kBarHeight, GamePalette.Mist2, GamePalette.GreenBottom);
+            IndicatorCard.kBarWidth, IndicatorCard.kBarHeight, GamePalette.Mist2, GamePalette.ProgressFill);
         indicator._button = IndicatorCard.MakeButton(root);
         return root;
     }
@@ -100,7 +100,7 @@ public partial class TeamFitnessIndicator
         indicator._caption = caption;
         indicator._text = value;
         indicator._slider = ViewParts.Bar(root.FindChild("Card")!, "Slider", IndicatorCard.kBarX, IndicatorCard.kBarY,
-            IndicatorCard.kBarWidth, IndicatorCard.kBarHeight, GamePalette.Mist2, GamePalette.GreenBottom);
+            IndicatorCard.kBarWidth, IndicatorCard.kBarHeight, GamePalette.Mist2, GamePalette.ProgressFill);
         indicator._button = IndicatorCard.MakeButton(root);
         return root;
     }

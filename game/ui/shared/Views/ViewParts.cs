@@ -24,7 +24,7 @@ public static class GamePalette
     public static readonly Color GreenTop = Hex("7CBA3A");
     public static readonly Color GreenBottom = Hex("5A8F27");
     public static readonly Color GreenLip = Hex("3E6B19");
-    public static readonly Color ProgressFill = Hex("8FD04C");
+    public static readonly Color ProgressFill = Hex("70B234");
     public static readonly Color Violet = Hex("8E44C9");
     public static readonly Color VioletLip = Hex("60298F");
     public static readonly Color Blue = Hex("2F7BE0");
@@ -88,9 +88,15 @@ public static class ViewParts
     {
         var node = Node(parent, name, x, y, width, height);
         Panel(node, track, height / 2);
-        var fillImage = Node(node, "Fill", 0, 0, width, height).AddComponent<Image>();
-        fillImage.Color = fill;
+        var fillNode = Node(node, "Fill", 0, 0, width, height);
+        var fillImage = fillNode.AddComponent<Image>();
+        // The image keeps the share the slider sets; the bar fill draws it with round ends.
+        fillImage.Color = Color.Clear;
         fillImage.RaycastTarget = false;
+        var bar = Node(node, "Bar", 0, 0, width, height).AddComponent<BarFill>();
+        bar.Color = fill;
+        bar.Source = fillImage;
+        bar.RaycastTarget = false;
         var slider = node.AddComponent<CustomSliderController>();
         slider.FillImage = fillImage;
         return slider;
