@@ -113,5 +113,25 @@ public static class Catalogue
             foreach (var frame in clip.Frames) yield return new(frame, 512, 512, frame);
     }
 
-    public static IEnumerable<Expected> All() => SmallFamilies().Concat(BigFamilies()).Concat(AnimationFamilies());
+    public static IEnumerable<Expected> SlidesAndPieces()
+    {
+        for (var i = 0; i < AppConfig.Team.StorySlidesCount; i++) yield return new($"slide{i}", 1080, 1080, "Slides");
+        (string Name, int W, int H, Look Look)[] pieces =
+        [
+            ("MiniGame/Goal", 900, 540, Look.Plain), ("MiniGame/Target", 160, 160, Look.Disc), ("MiniGame/KeeperTarget", 160, 160, Look.Disc),
+            ("MiniGame/Keeper", 260, 360, Look.Plain), ("MiniGame/MatchBall", 128, 128, Look.Disc), ("MiniGame/BallDot", 32, 32, Look.Plain),
+            ("MiniGame/FieryBall", 160, 160, Look.Plain), ("MiniGame/AdBall", 128, 128, Look.Disc), ("MiniGame/FeintArrowLeft", 128, 128, Look.Plain),
+            ("MiniGame/FeintArrowRight", 128, 128, Look.Plain), ("MiniGame/TackleRunner", 200, 240, Look.Plain), ("MiniGame/TackleDefender", 200, 240, Look.Plain),
+            ("MiniGame/RedLine", 512, 16, Look.Plain), ("MiniGame/TacticPlayer", 128, 128, Look.Plain), ("MiniGame/TacticSpot", 128, 128, Look.Plain),
+            ("MiniGame/TacticOpponent", 128, 128, Look.Plain), ("MiniGame/ThrowInMate", 200, 240, Look.Plain), ("MiniGame/ThrowInOpponent", 200, 240, Look.Plain),
+            ("MiniGame/ThrowInArrow", 128, 384, Look.Plain), ("MiniGame/WindArrow", 192, 96, Look.Plain),
+            ("Backgrounds/TwoSliderPass", 1080, 1080, Look.Plain), ("Backgrounds/TwoSliderCorner", 1080, 1080, Look.Plain), ("Backgrounds/TwoSliderFreeKick", 1080, 1080, Look.Plain),
+            ("Backgrounds/Pitch", 4, 1920, Look.Plain), ("Backgrounds/Crowd", 1080, 200, Look.Plain), ("Backgrounds/NightGround", 540, 960, Look.Plain),
+            ("Fundraiser/Background", 1080, 1080, Look.Plain), ("Fundraiser/CashNote", 256, 128, Look.Plain), ("Fundraiser/FallingDollar", 96, 96, Look.Disc),
+            ("Letters/Paper", 8, 1200, Look.Plain), ("Letters/NewspaperDecor", 936, 160, Look.Plain),
+        ];
+        foreach (var (name, w, h, look) in pieces) yield return new(name, w, h, "Pieces", look);
+    }
+
+    public static IEnumerable<Expected> All() => SmallFamilies().Concat(BigFamilies()).Concat(AnimationFamilies()).Concat(SlidesAndPieces());
 }

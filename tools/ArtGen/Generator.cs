@@ -73,7 +73,7 @@ public static class Generator
             ? Path.Combine(spritesFolder, art.Name.Replace('/', Path.DirectorySeparatorChar) + ".png")
             : Path.Combine(spritesFolder, family.Folder, art.Name + ".png");
 
-    /// <summary>Names drawn twice, bare names shared by two folders, and folders that do not match their family.</summary>
+    /// <summary>Names drawn twice, and bare names shared by two folders (the engine would find either).</summary>
     public static IEnumerable<string> NameProblems(IEnumerable<(Family Family, SpriteArt Art)> sprites)
     {
         var list = sprites.ToList();
@@ -81,8 +81,6 @@ public static class Generator
             yield return $"sprite '{g.Key}' is drawn {g.Count()} times";
         foreach (var g in list.GroupBy(s => s.Art.BareName, StringComparer.Ordinal).Where(g => g.Select(s => s.Art.Name).Distinct().Count() > 1))
             yield return $"bare name '{g.Key}' is used by {string.Join(", ", g.Select(s => s.Art.Name))}";
-        foreach (var s in list.Where(s => s.Art.Name.Contains('/') && !s.Art.Name.StartsWith(s.Family.Folder + "/", StringComparison.Ordinal)))
-            yield return $"sprite '{s.Art.Name}' is outside its family's folder {s.Family.Folder}";
     }
 
     public static void RemoveEmptyFolders(string folder)

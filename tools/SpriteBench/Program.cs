@@ -116,6 +116,9 @@ public static class Program
         // The luxury window's first screen: four rows of three items.
         var luxury = Enum.GetValues<LuxuryItemType>().Take(12).Select(t => new Grenlow.Domain.LuxuryItem(t).GetLuxuryItemImageName()).ToList();
         yield return ("luxury window, first screen", luxury);
+
+        // The story window: one 1080 slide.
+        yield return ("story slide", ["slide12"]);
     }
 
     // One opening: build the images (reading the files), then draw one frame (decoding and uploading them).

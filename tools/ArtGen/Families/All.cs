@@ -17,5 +17,7 @@ public static class FamilyTable
         new ArtGen.Families.Tiles(),
         new ArtGen.Families.Luxury(),
         new ArtGen.Families.Animations(),
+        new ArtGen.Families.Slides(),
+        new ArtGen.Families.Pieces(),
     ];
 }

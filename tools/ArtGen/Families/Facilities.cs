@@ -85,13 +85,13 @@ public sealed class Facilities : Family
         _ => throw new NotSupportedException($"the art generator cannot draw facility '{type}': add its theme"),
     };
 
-    private static void Box(Pen p, Shape s, SKColor c, float line = 5)
+    internal static void Box(Pen p, Shape s, SKColor c, float line = 5)
     {
         p.Fill(s, c);
         p.Stroke(s, Outline, line);
     }
 
-    private static void Sign(Pen p, FacilityType type, float cx, float cy, float r, float alpha = 1)
+    internal static void Sign(Pen p, FacilityType type, float cx, float cy, float r, float alpha = 1)
     {
         void Draw()
         {
@@ -102,7 +102,7 @@ public sealed class Facilities : Family
         else Draw();
     }
 
-    private static void Plant(Pen p, float x, float y)
+    internal static void Plant(Pen p, float x, float y)
     {
         Box(p, Shape.RoundRect(x - 12, y - 20, 24, 20, 4), Hex("#B5651D"), 4);
         var bush = Shape.Circle(x, y - 32, 16);
@@ -111,19 +111,19 @@ public sealed class Facilities : Family
         p.Stroke(bush, Outline, 4);
     }
 
-    private static void Lamp(Pen p, float x, float y)
+    internal static void Lamp(Pen p, float x, float y)
     {
         p.Fill(Shape.Rect(x - 3, y - 90, 6, 90), Hex("#3A3F47"));
         Box(p, Shape.Circle(x, y - 96, 10), Hex("#FFF6C2"), 4);
     }
 
-    private static void FlagPole(Pen p, float x, float y, SKColor c)
+    internal static void FlagPole(Pen p, float x, float y, SKColor c)
     {
         p.Fill(Shape.Rect(x - 3, y - 70, 6, 70), Slate);
         Box(p, Shape.Svg($"M{x + 3} {y - 68} H{x + 40} L{x + 31} {y - 56} L{x + 40} {y - 44} H{x + 3} Z"), c, 3);
     }
 
-    private static void Awning(Pen p, float x, float y, float w, float h, SKColor a, SKColor b, int stripes)
+    internal static void Awning(Pen p, float x, float y, float w, float h, SKColor a, SKColor b, int stripes)
     {
         var cloth = Shape.Svg($"M{x} {y} H{x + w} L{x + w + 10} {y + h} H{x - 10} Z");
         p.Fill(cloth, b);
@@ -140,7 +140,7 @@ public sealed class Facilities : Family
 
     // ---------------------------------------------------------------- level 0: the plot
 
-    private static void Plot(Pen p, FacilityType type)
+    internal static void Plot(Pen p, FacilityType type)
     {
         p.Shadow(192, 262, 176, 18);
         p.Fill(Shape.Polygon(60, 186, 324, 186, 340, 250, 44, 250), Hex("#6DB36B"), 0.55f);
@@ -160,7 +160,7 @@ public sealed class Facilities : Family
 
     private static bool IsTraining(FacilityType type) => !type.IsStadiumFacility();
 
-    private static void Building(Pen p, FacilityType type, int n)
+    internal static void Building(Pen p, FacilityType type, int n)
     {
         var (a, b) = Theme(type);
         var stage = Math.Min(4, (n - 1) / 4);
@@ -252,7 +252,7 @@ public sealed class Facilities : Family
         if (step >= 3) FlagPole(p, stage >= 2 ? x0 + w - 16 : x0 + 18, top - 12, a);
     }
 
-    private static void Museum(Pen p, int stage, int step, float w, float x0, bool gold)
+    internal static void Museum(Pen p, int stage, int step, float w, float x0, bool gold)
     {
         var cols = 3 + stage;
         var h = 80 + stage * 12f;
@@ -277,7 +277,7 @@ public sealed class Facilities : Family
         if (step >= 3) Box(p, Shape.RoundRect(172, Base - 56, 40, 38, 4), Slate, 4);
     }
 
-    private static void Vehicle(Pen p, FacilityType type, int stage, int step, SKColor a, SKColor b, bool gold)
+    internal static void Vehicle(Pen p, FacilityType type, int stage, int step, SKColor a, SKColor b, bool gold)
     {
         var van = type == FacilityType.BurgerVan;
         var vw = van ? new[] { 210f, 230, 250, 270, 290 }[stage] : 180f;
@@ -315,7 +315,7 @@ public sealed class Facilities : Family
 
     // ---------------------------------------------------------------- stadium
 
-    private static void Stadium(Pen p, int level)
+    internal static void Stadium(Pen p, int level)
     {
         var t = (level - 1) / 59f;
         var tiers = Math.Min(4, 1 + level / 15);
@@ -388,7 +388,7 @@ public sealed class Facilities : Family
 
     // ---------------------------------------------------------------- level counter
 
-    private static void Pips(Pen p, int reached)
+    internal static void Pips(Pen p, int reached)
     {
         for (var i = 0; i < 3; i++)
         {

@@ -147,25 +147,25 @@ public sealed class Luxury : Family
 
     // ---------------------------------------------------------------- kit for all
 
-    private static void Ground(Pen p, float rx = 96) => p.Shadow(128, 236, rx, 12);
+    internal static void Ground(Pen p, float rx = 96) => p.Shadow(128, 236, rx, 12);
 
     /// <summary>A main shape: fill, the flat lower-right shade, the outline.</summary>
-    private static void Solid(Pen p, Shape s, SKColor c, float shadeFrom = 0.62f)
+    internal static void Solid(Pen p, Shape s, SKColor c, float shadeFrom = 0.62f)
     {
         p.Fill(s, c);
         p.ShadeRight(s, shadeFrom, 0.14f);
         p.Outline(s);
     }
 
-    private static void Part(Pen p, Shape s, SKColor c, float line = 4)
+    internal static void Part(Pen p, Shape s, SKColor c, float line = 4)
     {
         p.Fill(s, c);
         p.Stroke(s, Outline, line);
     }
 
-    private static void Water(Pen p) => p.Fill(Shape.Rect(0, 196, 256, 60), Hex("#66CCFF"), 0.45f);
+    internal static void Water(Pen p) => p.Fill(Shape.Rect(0, 196, 256, 60), Hex("#66CCFF"), 0.45f);
 
-    private static void Bow(Pen p, float x, float y)
+    internal static void Bow(Pen p, float x, float y)
     {
         var red = Hex("#D20000");
         Part(p, Shape.Svg($"M{x} {y} Q{x - 30} {y - 30} {x - 30} {y - 4} Q{x - 30} {y + 14} {x} {y} Z"), red);
@@ -175,7 +175,7 @@ public sealed class Luxury : Family
 
     // ---------------------------------------------------------------- drinks and small things
 
-    private static void Bottle(Pen p, SKColor glass, SKColor label, SKColor cap, bool square = false)
+    internal static void Bottle(Pen p, SKColor glass, SKColor label, SKColor cap, bool square = false)
     {
         Ground(p, 70);
         if (square) Part(p, Shape.RoundRect(112, 52, 32, 40, 4), glass, 6);
@@ -190,7 +190,7 @@ public sealed class Luxury : Family
         p.Fill(Shape.RoundRect(106, 168, 44, 10, 5), cap);
     }
 
-    private static void Pen(Pen p)
+    internal static void Pen(Pen p)
     {
         Ground(p, 90);
         p.Rotated(-35, 128, 130, () =>
@@ -203,7 +203,7 @@ public sealed class Luxury : Family
         });
     }
 
-    private static void Rack(Pen p)
+    internal static void Rack(Pen p)
     {
         Ground(p, 100);
         Solid(p, Shape.RoundRect(36, 60, 184, 170, 12), Hex("#8A5A2B"));
@@ -215,7 +215,7 @@ public sealed class Luxury : Family
         }
     }
 
-    private static void Barrel(Pen p)
+    internal static void Barrel(Pen p)
     {
         Ground(p, 110);
         Solid(p, Shape.Svg("M40 60 Q128 10 216 60 V230 H40 Z"), Hex("#5B3720"));
@@ -227,7 +227,7 @@ public sealed class Luxury : Family
         Part(p, Shape.RoundRect(176, 80, 20, 40, 4), Hex("#F2AE22"));
     }
 
-    private static void CigarBox(Pen p)
+    internal static void CigarBox(Pen p)
     {
         Ground(p, 104);
         Solid(p, Shape.Polygon(30, 120, 50, 60, 206, 60, 226, 120), Hex("#A0672A"));
@@ -240,7 +240,7 @@ public sealed class Luxury : Family
         Part(p, Shape.RoundRect(108, 196, 40, 16, 4), Hex("#F2AE22"));
     }
 
-    private static void Humidor(Pen p)
+    internal static void Humidor(Pen p)
     {
         Ground(p, 100);
         Solid(p, Shape.RoundRect(48, 34, 160, 198, 14), Hex("#6B4426"));
@@ -255,7 +255,7 @@ public sealed class Luxury : Family
         p.Fill(Shape.Circle(190, 214, 6), Hex("#F2AE22"));
     }
 
-    private static void Wardrobe(Pen p)
+    internal static void Wardrobe(Pen p)
     {
         Ground(p, 100);
         var body = Shape.RoundRect(44, 30, 168, 200, 12);
@@ -272,7 +272,7 @@ public sealed class Luxury : Family
         Part(p, Shape.Polygon(170, 70, 150, 96, 190, 96), Hex("#2F7BE0"));
     }
 
-    private static void Armchair(Pen p, SKColor cloth)
+    internal static void Armchair(Pen p, SKColor cloth)
     {
         Ground(p, 104);
         p.Fill(Shape.Rect(50, 206, 14, 26), Hex("#5B3720"));
@@ -284,7 +284,7 @@ public sealed class Luxury : Family
         foreach (var x in new[] { 90f, 128, 166 }) p.Fill(Shape.Circle(x, 86, 5), Hex("#F2AE22"));
     }
 
-    private static void Jacuzzi(Pen p, SKColor water)
+    internal static void Jacuzzi(Pen p, SKColor water)
     {
         Ground(p, 110);
         Solid(p, Shape.Ellipse(128, 170, 108, 58), Hex("#E3E8EC"));
@@ -292,7 +292,7 @@ public sealed class Luxury : Family
         foreach (var (x, y) in new[] { (96f, 150f), (128f, 142f), (160f, 156f), (112f, 170f), (148f, 172f) }) p.Fill(Shape.Circle(x, y, 8), SKColors.White, 0.8f);
     }
 
-    private static void Spa(Pen p, SKColor pool, SKColor flower, bool towel = false)
+    internal static void Spa(Pen p, SKColor pool, SKColor flower, bool towel = false)
     {
         Ground(p, 100);
         Solid(p, Shape.Ellipse(128, 200, 100, 26), pool);
@@ -310,7 +310,7 @@ public sealed class Luxury : Family
         }
     }
 
-    private static void Pool(Pen p)
+    internal static void Pool(Pen p)
     {
         Ground(p, 112);
         Solid(p, Shape.Polygon(40, 130, 216, 130, 240, 214, 16, 214), Hex("#E3E8EC"));
@@ -319,7 +319,7 @@ public sealed class Luxury : Family
         p.Stroke(Shape.Union(Shape.Line(182, 96, 182, 150), Shape.Line(206, 96, 206, 150), Shape.Line(182, 112, 206, 112), Shape.Line(182, 130, 206, 130)), Outline, 6);
     }
 
-    private static void Theater(Pen p)
+    internal static void Theater(Pen p)
     {
         Ground(p, 110);
         Solid(p, Shape.RoundRect(26, 34, 204, 120, 12), Hex("#112231"));
@@ -334,7 +334,7 @@ public sealed class Luxury : Family
         }
     }
 
-    private static void Painting(Pen p, SKColor sky, SKColor frame)
+    internal static void Painting(Pen p, SKColor sky, SKColor frame)
     {
         Ground(p, 100);
         var f = Shape.RoundRect(30, 40, 196, 164, 8);
@@ -351,7 +351,7 @@ public sealed class Luxury : Family
         p.Stroke(canvas, Outline, 4);
     }
 
-    private static void Bust(Pen p)
+    internal static void Bust(Pen p)
     {
         Ground(p, 80);
         Solid(p, Shape.RoundRect(74, 170, 108, 60, 6), Hex("#8A96A3"));
@@ -362,7 +362,7 @@ public sealed class Luxury : Family
         Part(p, Shape.Svg("M92 60 Q96 24 128 24 Q162 24 166 60 Q150 40 128 44 Q106 40 92 60 Z"), Hex("#C9D3DA"));
     }
 
-    private static void GoldNecklace(Pen p)
+    internal static void GoldNecklace(Pen p)
     {
         Ground(p, 90);
         var chain = Shape.Svg("M54 50 Q128 190 202 50");
@@ -374,7 +374,7 @@ public sealed class Luxury : Family
         p.Outline(gem);
     }
 
-    private static void DiamondRing(Pen p)
+    internal static void DiamondRing(Pen p)
     {
         Ground(p, 80);
         var ring = Shape.Circle(128, 170, 56);
@@ -387,7 +387,7 @@ public sealed class Luxury : Family
         p.Stroke(Shape.Line(108, 60, 118, 80, 128, 60, 138, 80, 148, 60), Outline, 3);
     }
 
-    private static void Watch(Pen p, SKColor light, SKColor dark, SKColor strap, bool gems)
+    internal static void Watch(Pen p, SKColor light, SKColor dark, SKColor strap, bool gems)
     {
         Ground(p, 60);
         Solid(p, Shape.RoundRect(98, 18, 60, 220, 18), strap);
@@ -405,7 +405,7 @@ public sealed class Luxury : Family
 
     // ---------------------------------------------------------------- animals and vehicles
 
-    private static void Horse(Pen p, SKColor coat, float scale, float dx, float dy, bool stable = false)
+    internal static void Horse(Pen p, SKColor coat, float scale, float dx, float dy, bool stable = false)
     {
         if (stable)
         {
@@ -428,7 +428,7 @@ public sealed class Luxury : Family
         });
     }
 
-    private static void Motorbike(Pen p)
+    internal static void Motorbike(Pen p)
     {
         Ground(p, 110);
         foreach (var x in new[] { 62f, 194 })
@@ -442,7 +442,7 @@ public sealed class Luxury : Family
         p.Stroke(Shape.Line(170, 110, 186, 84, 206, 84), Outline, 8);
     }
 
-    private static void Jetski(Pen p, SKColor body)
+    internal static void Jetski(Pen p, SKColor body)
     {
         Water(p);
         Ground(p, 100);
@@ -452,7 +452,7 @@ public sealed class Luxury : Family
         p.Stroke(Shape.Line(160, 112, 176, 86, 196, 90), Outline, 8);
     }
 
-    private static void Boat(Pen p, float size, int decks, SKColor hull, SKColor stripe, bool ship = false)
+    internal static void Boat(Pen p, float size, int decks, SKColor hull, SKColor stripe, bool ship = false)
     {
         var w = 140 + size * 44;
         var x0 = 128 - w / 2;
@@ -481,7 +481,7 @@ public sealed class Luxury : Family
         }
     }
 
-    private static void Wheels(Pen p, float y, float r, params float[] xs)
+    internal static void Wheels(Pen p, float y, float r, params float[] xs)
     {
         foreach (var x in xs)
         {
@@ -490,7 +490,7 @@ public sealed class Luxury : Family
         }
     }
 
-    private static void Car(Pen p, SKColor paint, SKColor? stripe)
+    internal static void Car(Pen p, SKColor paint, SKColor? stripe)
     {
         Ground(p, 116);
         var body = Shape.Svg("M16 176 Q16 146 50 142 L88 110 Q100 100 122 100 H166 Q186 100 198 114 L218 142 Q242 146 242 170 V182 H16 Z");
@@ -506,7 +506,7 @@ public sealed class Luxury : Family
         Wheels(p, 184, 24, 68, 190);
     }
 
-    private static void Limousine(Pen p)
+    internal static void Limousine(Pen p)
     {
         Ground(p, 122);
         var body = Shape.Svg("M6 176 Q6 148 34 144 L62 116 Q70 108 86 108 H190 Q204 108 212 120 L228 144 Q250 148 250 170 V182 H6 Z");
@@ -519,7 +519,7 @@ public sealed class Luxury : Family
         Wheels(p, 184, 22, 52, 206);
     }
 
-    private static void RacingCar(Pen p, SKColor paint)
+    internal static void RacingCar(Pen p, SKColor paint)
     {
         Ground(p, 116);
         Solid(p, Shape.Rect(20, 170, 216, 16), paint);
@@ -531,7 +531,7 @@ public sealed class Luxury : Family
         p.Stroke(Shape.Line(90, 160, 180, 160), SKColors.White, 6, roundCaps: false);
     }
 
-    private static void Bus(Pen p, SKColor paint, SKColor trim)
+    internal static void Bus(Pen p, SKColor paint, SKColor trim)
     {
         Ground(p, 120);
         Solid(p, Shape.RoundRect(14, 70, 228, 120, 22), paint);
@@ -542,7 +542,7 @@ public sealed class Luxury : Family
         Wheels(p, 194, 22, 60, 196);
     }
 
-    private static void Van(Pen p)
+    internal static void Van(Pen p)
     {
         Ground(p, 112);
         Solid(p, Shape.Svg("M20 184 V100 Q20 78 44 78 H170 Q192 78 204 98 L230 138 Q238 146 238 160 V184 Z"), Hex("#3A3F47"));
@@ -553,7 +553,7 @@ public sealed class Luxury : Family
         Wheels(p, 186, 24, 66, 192);
     }
 
-    private static void Helicopter(Pen p)
+    internal static void Helicopter(Pen p)
     {
         Ground(p, 90);
         p.Stroke(Shape.Line(40, 60, 216, 60), Outline, 10);
@@ -564,7 +564,7 @@ public sealed class Luxury : Family
         p.Stroke(Shape.Union(Shape.Line(90, 196, 200, 196), Shape.Line(110, 170, 110, 196), Shape.Line(170, 170, 170, 196)), Outline, 8);
     }
 
-    private static void Jet(Pen p, SKColor tail, SKColor windows)
+    internal static void Jet(Pen p, SKColor tail, SKColor windows)
     {
         Ground(p, 110);
         Solid(p, Shape.Polygon(110, 110, 150, 40, 176, 40, 150, 110), Ink200);
@@ -575,7 +575,7 @@ public sealed class Luxury : Family
         p.Fill(Shape.Svg("M206 118 Q224 120 228 128 H206 Z"), Night800);
     }
 
-    private static void Seat(Pen p)
+    internal static void Seat(Pen p)
     {
         // First class: a wide reclining seat by the round window of an aircraft.
         Ground(p, 100);
@@ -590,7 +590,7 @@ public sealed class Luxury : Family
         p.Fill(Shape.Rect(140, 210, 12, 22), Slate);
     }
 
-    private static void Shuttle(Pen p)
+    internal static void Shuttle(Pen p)
     {
         Ground(p, 60);
         Solid(p, Shape.Polygon(96, 140, 56, 204, 96, 200), Ink200);
@@ -606,23 +606,23 @@ public sealed class Luxury : Family
 
     // ---------------------------------------------------------------- buildings and places
 
-    private static Action<Pen, float, float> Word(string text, SKColor colour) => (p, cx, cy) =>
+    internal static Action<Pen, float, float> Word(string text, SKColor colour) => (p, cx, cy) =>
         p.Fill(Lettering.Fitted(text, 80, 34, cx, cy, Align.Centre), colour);
 
-    private static void GolfFlag(Pen p, float cx, float cy)
+    internal static void GolfFlag(Pen p, float cx, float cy)
     {
         p.Stroke(Shape.Line(cx - 4, cy + 18, cx - 4, cy - 18), SKColors.White, 4);
         p.Fill(Shape.Polygon(cx - 2, cy - 18, cx + 16, cy - 11, cx - 2, cy - 4), Hex("#D20000"));
         p.Fill(Shape.Circle(cx + 10, cy + 14, 5), SKColors.White);
     }
 
-    private static void Frame(Pen p, float cx, float cy)
+    internal static void Frame(Pen p, float cx, float cy)
     {
         p.Fill(Shape.RoundRect(cx - 20, cy - 16, 40, 32, 3), Hex("#FFD23F"));
         p.Fill(Shape.Polygon(cx - 16, cy + 12, cx - 4, cy - 2, cx + 4, cy + 6, cx + 16, cy - 6, cx + 16, cy + 12), Hex("#3C9A3A"));
     }
 
-    private static void DiscoBall(Pen p, float cx, float cy)
+    internal static void DiscoBall(Pen p, float cx, float cy)
     {
         var ball = Shape.Circle(cx, cy - 2, 16);
         p.Fill(ball, Ink200);
@@ -630,30 +630,30 @@ public sealed class Luxury : Family
         p.Stroke(ball, SKColors.White, 3);
     }
 
-    private static void ChefHat(Pen p, float cx, float cy) =>
+    internal static void ChefHat(Pen p, float cx, float cy) =>
         p.Fill(Shape.Union(Shape.Svg($"M{cx - 14} {cy + 4} Q{cx - 22} {cy - 12} {cx - 8} {cy - 16} Q{cx - 2} {cy - 28} {cx + 8} {cy - 18} Q{cx + 24} {cy - 20} {cx + 16} {cy + 2} Z"), Shape.Rect(cx - 12, cy + 4, 26, 8)), SKColors.White);
 
-    private static void Television(Pen p, float cx, float cy)
+    internal static void Television(Pen p, float cx, float cy)
     {
         p.Stroke(Shape.Line(cx - 10, cy - 20, cx, cy - 12, cx + 10, cy - 20), SKColors.White, 4);
         p.Fill(Shape.RoundRect(cx - 20, cy - 12, 40, 28, 5), Blue);
         p.Stroke(Shape.RoundRect(cx - 20, cy - 12, 40, 28, 5), SKColors.White, 4);
     }
 
-    private static void Chip(Pen p, float cx, float cy)
+    internal static void Chip(Pen p, float cx, float cy)
     {
         p.Fill(Shape.Circle(cx, cy, 20), Hex("#D20000"));
         p.Stroke(Shape.Circle(cx, cy, 18), SKColors.White, 5);
         p.Fill(Shape.Circle(cx, cy, 8), SKColors.White);
     }
 
-    private static void Umbrella(Pen p, float cx, float cy)
+    internal static void Umbrella(Pen p, float cx, float cy)
     {
         p.Fill(Shape.Svg($"M{cx - 24} {cy + 2} Q{cx} {cy - 26} {cx + 24} {cy + 2} Z"), SKColors.White);
         p.Stroke(Shape.Svg($"M{cx} {cy + 2} V{cy + 16} Q{cx} {cy + 20} {cx - 6} {cy + 18}"), SKColors.White, 4);
     }
 
-    private static void Shelter(Pen p, float cx, float cy)
+    internal static void Shelter(Pen p, float cx, float cy)
     {
         p.Fill(Shape.Circle(cx, cy, 18), Hex("#FFD23F"));
         p.Fill(Shape.Polygon(cx, cy, cx - 10, cy - 15, cx + 10, cy - 15), Ink900);
@@ -662,13 +662,13 @@ public sealed class Luxury : Family
         p.Fill(Shape.Circle(cx, cy, 4), Hex("#FFD23F"));
     }
 
-    private static void Lotus(Pen p, float cx, float cy)
+    internal static void Lotus(Pen p, float cx, float cy)
     {
         p.Fill(Shape.Svg($"M{cx} {cy + 16} Q{cx - 20} {cy + 8} {cx - 20} {cy - 8} Q{cx - 8} {cy - 6} {cx} {cy + 6} Q{cx + 8} {cy - 6} {cx + 20} {cy - 8} Q{cx + 20} {cy + 8} {cx} {cy + 16} Z"), Hex("#F9B6D2"));
         p.Fill(Shape.Svg($"M{cx} {cy + 14} Q{cx - 10} {cy - 2} {cx} {cy - 20} Q{cx + 10} {cy - 2} {cx} {cy + 14} Z"), SKColors.White);
     }
 
-    private static void Building(Pen p, SKColor wall, SKColor roof, SKColor sign, Action<Pen, float, float> glyph, int tall,
+    internal static void Building(Pen p, SKColor wall, SKColor roof, SKColor sign, Action<Pen, float, float> glyph, int tall,
         bool columns = false, SKColor? neon = null, bool palm = false, bool canopy = false)
     {
         var h = 84 + tall * 24f;
@@ -699,7 +699,7 @@ public sealed class Luxury : Family
         glyph(p, 128, top - 40);
     }
 
-    private enum Landmark
+    internal enum Landmark
     {
         Tower,
         Dome,
@@ -712,15 +712,15 @@ public sealed class Luxury : Family
         Pagoda,
     }
 
-    private static void PalmTree(Pen p, float x, float y, float s)
+    internal static void PalmTree(Pen p, float x, float y, float s)
     {
         p.Stroke(Shape.Svg($"M{x - 12 * s} {y} Q{x - 16 * s} {y - 60 * s} {x - 6 * s} {y - 90 * s}"), Hex("#8A5A2B"), 10 * s);
         Part(p, Shape.Svg($"M{x - 6 * s} {y - 90 * s} Q{x - 36 * s} {y - 110 * s} {x - 56 * s} {y - 90 * s} Q{x - 30 * s} {y - 94 * s} {x - 6 * s} {y - 86 * s} Q{x + 18 * s} {y - 110 * s} {x + 26 * s} {y - 90 * s} Q{x + 10 * s} {y - 92 * s} {x - 4 * s} {y - 84 * s} Z"), Hex("#3C9A3A"));
     }
 
-    private static void Mansion(Pen p, SKColor wall, SKColor roof, Landmark mark)
+    internal static void Mansion(Pen p, SKColor wall, SKColor roof, Landmark mark, bool ownSky = true)
     {
-        p.Fill(Shape.RoundRect(8, 8, 240, 200, 28), Hex("#BFE3F5"), 0.7f);
+        if (ownSky) p.Fill(Shape.RoundRect(8, 8, 240, 200, 28), Hex("#BFE3F5"), 0.7f);
         switch (mark)
         {
             case Landmark.Tower:
@@ -779,7 +779,7 @@ public sealed class Luxury : Family
         p.Fill(Shape.RoundRect(10, 222, 236, 12, 6), Hex("#5FA52E"));
     }
 
-    private static void Beach(Pen p, SKColor roof, int kind)
+    internal static void Beach(Pen p, SKColor roof, int kind)
     {
         p.Fill(Shape.Rect(0, 170, 256, 86), Hex("#66CCFF"), 0.5f);
         Ground(p, 110);
@@ -805,7 +805,7 @@ public sealed class Luxury : Family
         PalmTree(p, 220, 200, 1);
     }
 
-    private static void Island(Pen p, int size, bool carib, bool sun = false)
+    internal static void Island(Pen p, int size, bool carib, bool sun = false)
     {
         var rx = 60 + size * 18f;
         p.Fill(Shape.Rect(0, 120, 256, 136), Hex("#66CCFF"), 0.55f);
@@ -822,7 +822,7 @@ public sealed class Luxury : Family
         if (size >= 4) Part(p, Shape.RoundRect(150, 150, 40, 24, 4), SKColors.White);
     }
 
-    private static void Vineyard(Pen p)
+    internal static void Vineyard(Pen p)
     {
         Ground(p, 110);
         Solid(p, Shape.Svg("M10 200 Q60 120 128 130 Q200 120 246 200 Z"), Hex("#7CBA3A"));
@@ -832,7 +832,7 @@ public sealed class Luxury : Family
         p.Stroke(Shape.Svg("M124 32 Q136 20 150 26"), Hex("#3C7D3A"), 6);
     }
 
-    private static void GolfCourse(Pen p)
+    internal static void GolfCourse(Pen p)
     {
         Ground(p, 110);
         Solid(p, Shape.Ellipse(128, 190, 118, 38), Hex("#7CBA3A"));
@@ -844,7 +844,7 @@ public sealed class Luxury : Family
         Part(p, Shape.Circle(104, 200, 8), SKColors.White);
     }
 
-    private static void Derrick(Pen p)
+    internal static void Derrick(Pen p)
     {
         Ground(p, 100);
         p.Stroke(Shape.Polygon(96, 230, 128, 40, 160, 230), Slate, 10);
@@ -853,7 +853,7 @@ public sealed class Luxury : Family
         Part(p, Shape.Svg("M186 120 Q196 100 206 120 Q216 150 196 154 Q176 150 186 120 Z"), Ink900);
     }
 
-    private static void Mine(Pen p)
+    internal static void Mine(Pen p)
     {
         Ground(p, 110);
         var hill = Shape.Svg("M30 226 V130 Q30 60 128 60 Q226 60 226 130 V226 Z");
@@ -865,7 +865,7 @@ public sealed class Luxury : Family
         foreach (var x in new[] { 96f, 160 }) Part(p, Shape.Circle(x, 218, 12), Ink900);
     }
 
-    private static void Vault(Pen p)
+    internal static void Vault(Pen p)
     {
         Ground(p, 100);
         Solid(p, Shape.RoundRect(40, 40, 176, 186, 18), Hex("#8A96A3"));
@@ -879,7 +879,7 @@ public sealed class Luxury : Family
         p.Fill(Shape.RoundRect(56, 202, 40, 14, 4), Hex("#F2AE22"));
     }
 
-    private static void Newspaper(Pen p)
+    internal static void Newspaper(Pen p)
     {
         Ground(p, 100);
         Solid(p, Shape.RoundRect(44, 36, 168, 190, 8), SKColors.White);
@@ -889,7 +889,7 @@ public sealed class Luxury : Family
         foreach (var y in new[] { 166f, 182, 198 }) p.Stroke(Shape.Line(60, y, 196, y), Ink400, 6);
     }
 
-    private static void Heart(Pen p)
+    internal static void Heart(Pen p)
     {
         Ground(p, 100);
         var heart = Shape.Svg("M128 214 L60 146 Q34 116 56 88 Q82 60 112 82 Q122 90 128 102 Q134 90 144 82 Q174 60 200 88 Q222 116 196 146 Z");
@@ -902,7 +902,7 @@ public sealed class Luxury : Family
 
     // ---------------------------------------------------------------- boost-only archetypes
 
-    private static void Suite(Pen p)
+    internal static void Suite(Pen p)
     {
         Ground(p, 110);
         Solid(p, Shape.RoundRect(24, 70, 208, 90, 20), Hex("#7A1F32"));
@@ -920,7 +920,7 @@ public sealed class Luxury : Family
         }
     }
 
-    private static void Party(Pen p, SKColor a, SKColor b, bool stars)
+    internal static void Party(Pen p, SKColor a, SKColor b, bool stars)
     {
         Ground(p, 90);
         foreach (var (x, y, c) in new[] { (70f, 70f, a), (112f, 52f, b), (160f, 76f, a.Tone(0.3f)) })
@@ -951,7 +951,7 @@ public sealed class Luxury : Family
         }
     }
 
-    private static void Chips(Pen p, bool dice)
+    internal static void Chips(Pen p, bool dice)
     {
         Ground(p, 100);
         var colours = new[] { Hex("#D20000"), Hex("#17212B"), Hex("#2F7BE0"), Hex("#3C9A3A") };
@@ -981,7 +981,7 @@ public sealed class Luxury : Family
         }
     }
 
-    private static void Shirt(Pen p, SKColor colour)
+    internal static void Shirt(Pen p, SKColor colour)
     {
         Ground(p, 90);
         p.Stroke(Shape.Svg("M128 28 Q128 14 140 16 Q150 20 144 30 L128 44"), Outline, 5);
@@ -992,7 +992,7 @@ public sealed class Luxury : Family
         foreach (var y in new[] { 120f, 150, 180 }) p.Fill(Shape.Circle(128, y, 4), SKColors.White);
     }
 
-    private static void ShoppingBags(Pen p)
+    internal static void ShoppingBags(Pen p)
     {
         Ground(p, 104);
         foreach (var (x, w, h, c) in new[] { (40f, 90f, 130f, Hex("#E86AA6")), (120f, 100f, 150f, Hex("#17212B")) })
@@ -1004,7 +1004,7 @@ public sealed class Luxury : Family
         Bow(p, 85, 150);
     }
 
-    private static void Cloche(Pen p)
+    internal static void Cloche(Pen p)
     {
         Ground(p, 110);
         Solid(p, Shape.Ellipse(128, 200, 110, 22), SKColors.White);
@@ -1017,7 +1017,7 @@ public sealed class Luxury : Family
         Part(p, hat, SKColors.White);
     }
 
-    private static void MoneyBag(Pen p)
+    internal static void MoneyBag(Pen p)
     {
         Ground(p, 90);
         var bag = Shape.Svg("M98 70 Q60 110 56 170 Q56 226 128 226 Q200 226 200 170 Q196 110 158 70 Z");
@@ -1028,7 +1028,7 @@ public sealed class Luxury : Family
         foreach (var (x, y) in new[] { (190f, 210f), (214f, 222f) }) Part(p, Shape.Ellipse(x, y, 18, 7), Gold);
     }
 
-    private static void MassageTable(Pen p)
+    internal static void MassageTable(Pen p)
     {
         Ground(p, 110);
         p.Stroke(Shape.Union(Shape.Line(50, 170, 40, 226), Shape.Line(206, 170, 216, 226), Shape.Line(80, 170, 92, 226), Shape.Line(176, 170, 164, 226)), Slate, 8);
@@ -1041,7 +1041,7 @@ public sealed class Luxury : Family
         p.Fill(Shape.Svg("M214 112 Q230 96 236 110 Q232 124 214 112 Z"), Hex("#3C9A3A"));
     }
 
-    private static void LifeCoach(Pen p)
+    internal static void LifeCoach(Pen p)
     {
         Ground(p, 100);
         var board = Shape.RoundRect(44, 40, 168, 140, 10);

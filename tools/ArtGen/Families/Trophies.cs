@@ -35,7 +35,7 @@ public sealed class Trophies : Family
         yield return Art("LeagueUnchangedIcon", 256, Shield);
     }
 
-    private static void Plinth(Pen p)
+    internal static void Plinth(Pen p)
     {
         var plinth = Shape.RoundRect(78, 206, 100, 34, 8);
         p.Fill(plinth, Hex("#3A3F47"));
@@ -43,7 +43,7 @@ public sealed class Trophies : Family
         p.Fill(Shape.RoundRect(96, 216, 64, 12, 4), Gold);
     }
 
-    private static void Cup(Pen p, bool tall)
+    internal static void Cup(Pen p, bool tall)
     {
         var (light, mid, dark) = GoldMetal;
         p.Shadow(128, 240, 70, 10);
@@ -70,7 +70,7 @@ public sealed class Trophies : Family
         Plinth(p);
     }
 
-    private static void Medal(Pen p, int place, (SKColor Light, SKColor Mid, SKColor Dark) metal)
+    internal static void Medal(Pen p, int place, (SKColor Light, SKColor Mid, SKColor Dark) metal)
     {
         var left = Shape.Polygon(78, 16, 118, 16, 148, 110, 108, 110);
         p.Fill(left, Hex("#2F6FD6"));
@@ -86,7 +86,7 @@ public sealed class Trophies : Family
         p.Outline(disc);
     }
 
-    private static void Shield(Pen p)
+    internal static void Shield(Pen p)
     {
         var shield = Shape.Svg("M128 20 L214 50 V118 Q214 196 128 236 Q42 196 42 118 V50 Z");
         p.VerticalGradient(shield, Hex("#E3E8EC"), Hex("#A9B3BD"));

@@ -22,8 +22,25 @@ public sealed class Pen : IDisposable
 
     public int Height { get; }
 
+    private float? _designOutline;
+
     /// <summary>The outline width: 6 at 256, scaled with the shorter side, never below 3.</summary>
-    public float OutlineWidth => MathF.Max(3f, 6f * MathF.Min(Width, Height) / 256f);
+    public float OutlineWidth => _designOutline ?? MathF.Max(3f, 6f * MathF.Min(Width, Height) / 256f);
+
+    /// <summary>Draws a picture made for a canvas of designSize placed scaled on this one: its outlines keep their own width.</summary>
+    public void AsDrawnFor(int designSize, Action draw)
+    {
+        var saved = _designOutline;
+        _designOutline = MathF.Max(3f, 6f * designSize / 256f);
+        try
+        {
+            draw();
+        }
+        finally
+        {
+            _designOutline = saved;
+        }
+    }
 
     /// <summary>A detail line: two thirds of the outline, never below 3.</summary>
     public float DetailWidth => MathF.Max(3f, OutlineWidth * 0.6f);
