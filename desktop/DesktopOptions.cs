@@ -5,10 +5,12 @@ namespace Grenlow.Desktop;
 /// <summary>Command-line options of the desktop program.</summary>
 public sealed class DesktopOptions
 {
-    public const string Usage = "usage: grenlow [--screenshot FILE] [--frames N] [--page N]\n" +
-        "  --screenshot FILE  render, write the window to FILE (PNG) and exit\n" +
+    public const string Usage = "usage: grenlow [--screenshot FILE] [--frames N] [--demo] [--page N] [--input FILE]\n" +
+        "  --screenshot FILE  render, write the window to FILE (PNG), say which scene and window it shows, and exit\n" +
         "  --frames N         frames to render before the screenshot (default 10)\n" +
-        "  --page N           the demo page shown first: 1 the engine, 2 the game's views (default 1)";
+        "  --demo             open the engine demo instead of the game\n" +
+        "  --page N           the demo page shown first: 1 the engine, 2 the game's views (default 1; opens the demo)\n" +
+        "  --input FILE       play the taps and typing of an input script; the frames count from its end";
 
     public const int PageCount = 2;
 
@@ -19,6 +21,12 @@ public sealed class DesktopOptions
     public int Page { get; private set; } = 1;
 
     public bool ShowHelp { get; private set; }
+
+    /// <summary>An input script to play before the frames of the screenshot are counted.</summary>
+    public string? InputScriptPath { get; private set; }
+
+    /// <summary>The engine demo instead of the game.</summary>
+    public bool Demo { get; private set; }
 
     public static DesktopOptions Parse(string[] args)
     {
@@ -41,6 +49,13 @@ public sealed class DesktopOptions
                     if (!int.TryParse(page, NumberStyles.None, CultureInfo.InvariantCulture, out var number) || number < 1 || number > PageCount)
                         throw new ArgumentException($"--page needs a page from 1 to {PageCount}, not '{page}'");
                     options.Page = number;
+                    options.Demo = true;
+                    break;
+                case "--input":
+                    options.InputScriptPath = Value(args, ref i);
+                    break;
+                case "--demo":
+                    options.Demo = true;
                     break;
                 case "-h":
                 case "--help":

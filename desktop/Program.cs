@@ -25,6 +25,12 @@ public static class Program
         }
 
         EngineLog.EchoToConsole = true;
+        var folderProblem = CheckDataFolder(out var folder);
+        if (folderProblem != null)
+        {
+            Console.Error.WriteLine($"grenlow: cannot use the data folder {folder}: {folderProblem}");
+            return 4;
+        }
         var problem = RaylibWindow.TryOpen();
         if (problem != null)
         {
@@ -42,6 +48,25 @@ public static class Program
         {
             Engine.Raylib.Audio.RaylibAudio.Shutdown();
             RaylibWindow.Close();
+        }
+    }
+
+    // Saves go there from the first frame: a folder that cannot be made or written is said before any window opens.
+    private static string? CheckDataFolder(out string folder)
+    {
+        folder = "";
+        try
+        {
+            folder = AppPaths.DataFolder;
+            var probe = Path.Combine(folder, $".write-check-{Environment.ProcessId}");
+            File.WriteAllText(probe, "");
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            if (folder.Length == 0) folder = Environment.GetEnvironmentVariable(AppPaths.DataFolderVariable) ?? "(the default data folder)";
+            return e.Message;
         }
     }
 }

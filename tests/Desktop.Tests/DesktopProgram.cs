@@ -2,12 +2,34 @@ using System.Diagnostics;
 
 namespace Desktop.Tests;
 
-/// <summary>Starts the built desktop program as its own process.</summary>
+/// <summary>Starts the built desktop program as its own process, on a data folder of its own.</summary>
 public static class DesktopProgram
 {
     public static (int ExitCode, string Output) Run(TimeSpan timeout, params string[] args) => Run(timeout, withDisplay: true, args);
 
     public static (int ExitCode, string Output) Run(TimeSpan timeout, bool withDisplay, params string[] args)
+    {
+        var folder = NewDataFolder();
+        try
+        {
+            return Run(timeout, folder, withDisplay, args);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>A fresh folder under the temporary folder, for the saves of one or more runs.</summary>
+    public static string NewDataFolder()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "grenlow-desktop-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        return folder;
+    }
+
+    /// <summary>Runs the program with <paramref name="dataFolder"/> as its data folder; the player's real saves stay out of reach.</summary>
+    public static (int ExitCode, string Output) Run(TimeSpan timeout, string dataFolder, bool withDisplay, params string[] args)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -17,8 +39,7 @@ public static class DesktopProgram
         };
         info.ArgumentList.Add(ProgramPath());
         foreach (var a in args) info.ArgumentList.Add(a);
-        // Keep the player's real saves out of reach.
-        info.Environment["GRENLOW_DATA_DIR"] = Path.Combine(Path.GetTempPath(), "grenlow-desktop-tests");
+        info.Environment["GRENLOW_DATA_DIR"] = dataFolder;
         if (!withDisplay)
         {
             info.Environment.Remove("DISPLAY");

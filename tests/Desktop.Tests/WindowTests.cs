@@ -8,7 +8,7 @@ public class WindowTests
         var file = Path.Combine(Path.GetTempPath(), $"grenlow-shot-{Guid.NewGuid():N}.png");
         try
         {
-            var (code, output) = DesktopProgram.Run(TimeSpan.FromSeconds(60), "--screenshot", file, "--frames", "5");
+            var (code, output) = DesktopProgram.Run(TimeSpan.FromSeconds(60), "--demo", "--screenshot", file, "--frames", "5");
             Assert.True(code == 0, output);
             var image = PngImage.Read(file);
             Assert.Equal((540, 960), (image.Width, image.Height));
@@ -26,7 +26,7 @@ public class WindowTests
         var file = Path.Combine(Path.GetTempPath(), $"grenlow-shot-{Guid.NewGuid():N}.png");
         try
         {
-            var (code, output) = DesktopProgram.Run(TimeSpan.FromSeconds(60), "--screenshot", file, "--frames", "3");
+            var (code, output) = DesktopProgram.Run(TimeSpan.FromSeconds(60), "--demo", "--screenshot", file, "--frames", "3");
             Assert.True(code == 0, output);
             var image = PngImage.Read(file);
             // The first language row, in window pixels (the canvas is drawn at half size): ink on white paper.
@@ -55,7 +55,7 @@ public class WindowTests
         var file = Path.Combine(Path.GetTempPath(), $"grenlow-shot-{Guid.NewGuid():N}.png");
         try
         {
-            var (code, output) = DesktopProgram.Run(TimeSpan.FromSeconds(60), "--screenshot", file, "--frames", "3");
+            var (code, output) = DesktopProgram.Run(TimeSpan.FromSeconds(60), "--demo", "--screenshot", file, "--frames", "3");
             Assert.True(code == 0, output);
             var image = PngImage.Read(file);
             // The title's ink on the dark top panel, in window pixels (the canvas is drawn at half size).
@@ -121,6 +121,7 @@ public class WindowTests
     [InlineData("--bogus")]
     [InlineData("--page", "3")]
     [InlineData("--page", "0")]
+    [InlineData("--input")]
     public void Bad_options_are_refused_with_usage(params string[] args)
     {
         var (code, output) = DesktopProgram.Run(TimeSpan.FromSeconds(30), args);

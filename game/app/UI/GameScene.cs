@@ -4,6 +4,7 @@ using Grenlow.Domain;
 using Grenlow.Triggers;
 using Grenlow.UI.Components;
 using Grenlow.UI.Game.Components.MainScreen;
+using Grenlow.UI.Game.Components.UniversalTopPanel;
 using Grenlow.UI.Game.States;
 using Orvalis.Core;
 using Orvalis.UI;
@@ -50,7 +51,7 @@ public class GameSceneView : OVComponent
     public Canvas? MainCanvas;
     public Canvas? UniversalTopPanelCanvas;
     public MainScreenController? MainScreen;
-    public OVComponentWithModel<UserProfile>? UniversalTopPanel;
+    public UniversalTopPanelController? UniversalTopPanel;
 }
 
 /// <summary>How the game scene runs for a player past the tutorial.</summary>

@@ -7,6 +7,7 @@ using Grenlow.UI.Components;
 using Grenlow.UI.Game;
 using Grenlow.UI.Game.Components;
 using Grenlow.UI.Game.Components.MainScreen;
+using Grenlow.UI.Game.Components.UniversalTopPanel;
 using Grenlow.UI.Loading;
 using Grenlow.UI.TeamCreation;
 using Orvalis.UI;
@@ -74,7 +75,8 @@ public static class GameScenes
         ViewParts.Stretch(mainScreen.Transform);
 
         var topCanvas = Canvas.CreateRoot(kTopPanelCanvasName, kTopPanelSortingOrder);
-        var topPanel = TopPanel.Build(topCanvas);
+        var topPanel = PrefabFactory.CreateInstance<UniversalTopPanelController>()!;
+        topPanel.Transform.SetParent(topCanvas.Transform, false);
 
         var node = new SceneObject(Game);
         var view = node.AddComponent<GameSceneView>();
@@ -88,13 +90,3 @@ public static class GameScenes
     private static void InputSwitch() => new SceneObject(InputDispatcher.ObjectName).AddComponent<InputDispatcher>();
 }
 
-/// <summary>Where the game scene gets its top panel.</summary>
-internal static class TopPanel
-{
-    /// <summary>The panel on its canvas, placed over the top strip; none bound yet.</summary>
-    public static Orvalis.UI.OVComponentWithModel<Domain.UserProfile>? Build(Canvas canvas)
-    {
-        PitchBackground.TopStrip(canvas.SceneObject, GameScenes.kGameName);
-        return null;
-    }
-}
