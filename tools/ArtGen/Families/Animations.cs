@@ -111,7 +111,7 @@ public sealed class Animations : Family
         p.Stroke(Shape.Line(0, 470, Size, 470), SKColors.White, 4, 0.7f, roundCaps: false);
     }
 
-    // ---------------------------------------------------------------- helpers
+    // ---------------------------------------------------------------- motion and placement
 
     private static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0, 1);
 
@@ -459,9 +459,9 @@ public sealed class Animations : Family
         }
     }
 
-    public override (float Shown, float Smallest) SheetSizes => (256, 96);
+    public override (float Shown, float Smallest) SheetSizes => (200, 72);
 
-    public override int SheetColumns => 6;
+    public override int SheetColumns => 18;
 
     public override IEnumerable<(string Name, IEnumerable<SheetCell> Cells)> Sheets(IReadOnlyDictionary<string, SKBitmap> drawn)
     {
