@@ -13,10 +13,8 @@ public partial class MainSingletonController : SingletonComponent<MainSingletonC
     private UserSponsorsController? _userSponsorsController;
     private ChampionshipsController? _championshipsController;
     private UpdatedAppModel? _model;
-#pragma warning disable CS0169, CS0414 // the match flow sets and reads it
-    // The provisional result of the last match finished its championship.
+    // The provisional result of the last match finished its championship: the final step undoes that change first.
     private bool _updateModel;
-#pragma warning restore CS0169, CS0414
 
     /// <summary>None until the game scene is ready, and again while a game reset builds a new model.</summary>
     public UpdatedAppModel? Model

@@ -161,16 +161,22 @@ public sealed class GameClockTests : IDisposable
         foreach (var slot in team.GetNonEmptySlots().Skip(10)) team.RemovePlayer(slot);
         Assert.True(team.InsufficientPlayers);
         User.PlayerQuantityCheckTime = Now;
+        // No match falls due meanwhile: it would be forfeited.
+        _f.Model.Championships.Championship!.NextRoundTime = Now.AddYears(3);
+        var checkedAt = Now;
 
         _f.Facade.UpdateTime(Now);
         _f.Driver.StepUntilShown<InsufficientPlayerWarningPopUpWindowController>();
-        Assert.Equal(Now.AddYears(1), User.PlayerQuantityCheckTime);
+        Assert.Equal(checkedAt.AddYears(1), User.PlayerQuantityCheckTime);
 
         _f.Driver.Press(InsufficientPlayerWarningPopUpWindowController.kOkButton);
         _f.Driver.StepUntilClosed();
         _f.Facade.UpdateTime(Now.AddDays(200));
         _f.Host.StepFrames(4);
         Assert.False(ClockFixture.Windows.AnyActiveWindows());
+
+        _f.Facade.UpdateTime(checkedAt.AddYears(1));
+        _f.Driver.StepUntilShown<InsufficientPlayerWarningPopUpWindowController>();
     }
 
     [Fact]

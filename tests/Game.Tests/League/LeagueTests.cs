@@ -87,7 +87,8 @@ public class LeagueTests : IDisposable
         Assert.Equal(league.Ladder.Sum(r => r.Wins), league.Ladder.Sum(r => r.Losses));
         Assert.Equal(league.Ladder.Sum(r => r.GoalsScored), league.Ladder.Sum(r => r.GoalsReceived));
         Assert.True(league.Ladder.Sum(r => r.Draws) > 0);
-        Assert.Equal(34, user.Coach.GamesPlayed);
+        // The user's club takes its results from the game flow, once each; the round only counts them in its row.
+        Assert.Equal(0, user.Coach.GamesPlayed);
         Assert.All(league.Ladder.Where(r => r.Team is RivalTeam), r => Assert.Equal(34, ((RivalTeam)r.Team).Coach.GamesPlayed));
     }
 

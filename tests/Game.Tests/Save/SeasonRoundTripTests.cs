@@ -124,8 +124,8 @@ public class SeasonRoundTripTests : IDisposable
         Assert.Equal(results.Count(r => r == MatchResultType.Win), own.Wins);
         Assert.Equal(results.Count(r => r == MatchResultType.Draw), own.Draws);
         Assert.Equal(results.Count(r => r == MatchResultType.Loss), own.Losses);
-        // Every match reached the live club, at least through the club's own step: none was lost on the way.
-        Assert.InRange(model.Team.Coach.GamesPlayed, rounds, 2 * rounds);
+        // Every match reached the live club once, through the club's own step: none lost, none counted twice.
+        Assert.Equal(rounds, model.Team.Coach.GamesPlayed);
         Assert.All(model.Team.GetPlayers(), p => Assert.Same(model.Team, p.Team));
 
         Assert.InRange(model.Fans.Amount, AppConfig.Fans.MinimalFansAmount, int.MaxValue);

@@ -27,4 +27,10 @@ public abstract class Championship : Observable
 
     /// <summary>The club's <see cref="Observable"/> side is told; both kinds of club are observable.</summary>
     protected static void NotifyTeam(IChampionshipTeam team) => (team as Observable)?.SetChanged();
+
+    /// <summary>
+    /// Whether a round hands a club its result. The user's club takes each of its results once, from the game
+    /// flow; a round that gave it too would count it twice, or once more on a copy loaded with the table.
+    /// </summary>
+    protected static bool TakesResultFromRound(IChampionshipTeam team) => team is not Team;
 }

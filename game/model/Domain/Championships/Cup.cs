@@ -50,9 +50,9 @@ public class Cup : Championship
         foreach (var match in Rounds[CurrentRound].Matches)
         {
             match.CalculateMatchResult(false);
-            match.HomeTeam.ApplyMatchResult(match.MatchResult!);
+            if (TakesResultFromRound(match.HomeTeam)) match.HomeTeam.ApplyMatchResult(match.MatchResult!);
             NotifyTeam(match.HomeTeam);
-            match.AwayTeam.ApplyMatchResult(match.MatchResult!);
+            if (TakesResultFromRound(match.AwayTeam)) match.AwayTeam.ApplyMatchResult(match.MatchResult!);
             NotifyTeam(match.AwayTeam);
         }
     }
@@ -104,9 +104,9 @@ public class Cup : Championship
         CurrentRound = last.CurrentRound;
         foreach (var match in Rounds[CurrentRound].Matches)
         {
-            match.HomeTeam.UpdateMatchResult(match.MatchResult!);
+            if (TakesResultFromRound(match.HomeTeam)) match.HomeTeam.UpdateMatchResult(match.MatchResult!);
             NotifyTeam(match.HomeTeam);
-            match.AwayTeam.UpdateMatchResult(match.MatchResult!);
+            if (TakesResultFromRound(match.AwayTeam)) match.AwayTeam.UpdateMatchResult(match.MatchResult!);
             NotifyTeam(match.AwayTeam);
         }
         ReCalculationRounds(last.ApplyTeam);

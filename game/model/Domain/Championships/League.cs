@@ -226,16 +226,13 @@ public class League : Championship
     {
         var row = GetLadderRow(team)
             ?? throw new InvalidOperationException($"{team.Name} plays in this league but has no row in its table.");
-        // The row's club takes the result: after loading, the match may hold another copy of it.
-        if (update)
+        // The row is the one that counts: after loading, the match may hold another copy of its club.
+        if (update) row.UpdateMatchResult(result);
+        else row.ApplyMatchResult(result);
+        if (TakesResultFromRound(row.Team))
         {
-            row.UpdateMatchResult(result);
-            row.Team.UpdateMatchResult(result);
-        }
-        else
-        {
-            row.ApplyMatchResult(result);
-            row.Team.ApplyMatchResult(result);
+            if (update) row.Team.UpdateMatchResult(result);
+            else row.Team.ApplyMatchResult(result);
         }
         NotifyTeam(row.Team);
     }

@@ -39,6 +39,9 @@ public class UserNews : EngineConfig<UserNews, JSonSerializationPolicy>
         SaveUnlessHeld();
     }
 
+    /// <summary>Lets the provisional items stand as they are: they are no longer replaced by a final result.</summary>
+    public void ForgetCachedEvents() => CacheNews.Clear();
+
     /// <summary>
     /// Until the returned hold is disposed, changes are saved once, when the last hold ends: a time step that
     /// logs several items writes the file once.
