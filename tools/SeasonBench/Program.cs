@@ -1,6 +1,10 @@
 using System.Diagnostics;
+using Engine;
+using Grenlow;
 using Grenlow.Domain;
 using Grenlow.Enums;
+using Grenlow.Services;
+using Grenlow.UI.Game.Components;
 
 namespace SeasonBench;
 
@@ -23,6 +27,9 @@ public static class Program
             var rivals = Best(seasons, () => PlaySeason(start, withUserClub: false));
             Console.WriteLine($"One league season (306 matches, 34 table updates): {full:0.00} ms with the user's club saving its file after each match");
             Console.WriteLine($"The same season among 18 rival clubs only: {rivals:0.00} ms (best of {seasons})");
+            var lastRound = LastRoundMatchDay(start, Math.Max(5, seasons / 2));
+            Console.WriteLine($"The last round's match day through the game flow (provisional and final results, the season change "
+                              + $"made twice, the files written): {lastRound:0.00} ms (best of {Math.Max(5, seasons / 2)})");
         }
         finally
         {
@@ -52,8 +59,67 @@ public static class Program
             foreach (var round in league.Rounds) round.GetMatchByTeam(user)!.UpdateTeam(stand);
         }
         var watch = Stopwatch.StartNew();
-        while (!league.IsFinished) league.ConsumeCurrentRound(user);
+        while (!league.IsFinished)
+        {
+            var match = league.GetNextMatch(user);
+            league.ConsumeCurrentRound(user);
+            // The user's club takes its result from the game flow, which this stands for.
+            if (withUserClub) user.ApplyMatchResult(match!.MatchResult!);
+        }
         watch.Stop();
         return watch.Elapsed.TotalMilliseconds;
+    }
+
+    private static double LastRoundMatchDay(DateTime start, int runs)
+    {
+        Environment.SetEnvironmentVariable("GRENLOW_AUDIO", "off");
+        var best = double.MaxValue;
+        for (var i = 0; i < runs; i++)
+        {
+            using var host = new HeadlessHost();
+            var (facade, model) = ClubBeforeLastRound(start);
+            var league = (League)model.Championships.Championship!;
+            facade.UpdateTime(league.NextRoundTime);
+            var match = league.GetNextMatch(model.Team)!;
+            var watch = Stopwatch.StartNew();
+            facade.PlayNextMatch(match, 0f);
+            facade.UpdateCurrentRoundRelault();
+            watch.Stop();
+            best = Math.Min(best, watch.Elapsed.TotalMilliseconds);
+        }
+        return best;
+    }
+
+    // A new club that has played 33 of its 34 rounds through the game flow.
+    private static (MainSingletonController Facade, UpdatedAppModel Model) ClubBeforeLastRound(DateTime start)
+    {
+        var model = new UpdatedAppModel();
+        foreach (var type in Enum.GetValues<FacilityType>())
+        {
+            if (type.IsStadiumFacility())
+                model.StadiumFacilities.Facilities.Add(new StadiumFacility(type, AppConfig.StadiumFacilities.FacilityInfoByType[type].InitialLevel));
+            else
+                model.TrainingFacilities.Facilities.Add(new TrainingFacility(type, AppConfig.TrainingFacilities.FacilityInfoByType[type].InitialLevel));
+        }
+        model.Team = Team.CreateTeam("Harbour Town", TeamService.GetRandomJersey(false), start, model.TrainingFacilities);
+        var league = League.CreateLeague(start, DivisionType.D, model.Team);
+        model.Championships = new UserChampionships { Championship = league };
+        model.User = UserProfile.CreateUserProfile("Ana", "The Docks", start, league);
+        model.Fans = Fans.CreateFans(start, model.StadiumFacilities);
+        model.Trophies = UserTrophies.CreateUserTrophies();
+        model.Sponsors = UserSponsors.CreateSponsors(start, model.Fans);
+        typeof(UpdatedAppModel).GetProperty(nameof(UpdatedAppModel.Instance))!.SetValue(null, model);
+        var facade = MainSingletonController.Instance!;
+        facade.Model = model;
+        while (league.CurrentRound < league.Rounds.Count - 1)
+        {
+            var match = league.GetNextMatch(model.Team)!;
+            facade.UpdateTime(league.NextRoundTime);
+            facade.PlayNextMatch(match, 0f);
+            facade.UpdateCurrentRoundRelault();
+            model.User.TimeFrozen = false;
+            model.User.PendingMatch = false;
+        }
+        return (facade, model);
     }
 }

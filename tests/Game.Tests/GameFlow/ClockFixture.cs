@@ -9,6 +9,8 @@ using Grenlow.UI.Game;
 using Grenlow.UI.Game.Components;
 using Orvalis.Core;
 using Orvalis.UI;
+using Platform;
+using Platform.Analytics;
 
 namespace Game.Tests.GameFlow;
 
@@ -23,6 +25,7 @@ public sealed class ClockFixture : IDisposable
     public ClockFixture(int seed = 2468)
     {
         Game = new GameFixture(seed);
+        PlatformServices.Analytics = Analytics;
         ResetUi();
         UIManager.Reset();
         Host = new HeadlessHost(kFrame);
@@ -34,6 +37,8 @@ public sealed class ClockFixture : IDisposable
     }
 
     public GameFixture Game { get; }
+
+    public FakeAnalyticsService Analytics { get; } = new();
 
     public HeadlessHost Host { get; }
 
@@ -70,6 +75,7 @@ public sealed class ClockFixture : IDisposable
         Host.Dispose();
         ResetUi();
         UIManager.Reset();
+        PlatformServices.Analytics = null;
         Game.Dispose();
     }
 
