@@ -395,6 +395,9 @@ public sealed class MatchFlowTests : IDisposable
 
     private sealed record ClubRecord(int CoachGames, int WinRecord, string Morale, string Row);
 
+    // Won, won, as it came; then in the cup won, won, and out in the semi-final.
+    private static readonly int[] GoalsByMatchDay = [12, 12, 0, 12, 12, -12];
+
     // The last three league rounds, then the promotion cup until the club goes out, from the same seed each time.
     // The next league's rounds are shuffled from the clock, so the comparison stops at its start.
     private ClubRecord PlayThroughSeasonEnd(UpdatedAppModel model)
@@ -403,7 +406,7 @@ public sealed class MatchFlowTests : IDisposable
         var rows = new List<string>();
         for (var i = 0; i < 6; i++)
         {
-            var match = PlayRound(extraUserGoals: i % 3 == 2 ? 0 : 12);
+            var match = PlayRound(extraUserGoals: GoalsByMatchDay[i]);
             rows.Add($"{match.MatchResult!.GetTeamScore(model.Team)}:{match.MatchResult.GetOpponentTeamScore(model.Team)}");
             if (Current is League league) rows.Add(RowText(league.GetLadderRow(model.Team)!));
         }
