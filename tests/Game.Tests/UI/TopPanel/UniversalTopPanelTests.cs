@@ -112,10 +112,11 @@ public sealed class UniversalTopPanelTests : UIHostTest
     [Fact]
     public void A_cached_opponent_name_is_used_as_it_is()
     {
-        _game.User.NextMatchOpponentName = "Sintra";
+        // A name no club of the league can have: the first opponent depends on the shuffled round order.
+        _game.User.NextMatchOpponentName = "Nowhere Rovers";
         _game.User.SetChanged();
-        Assert.StartsWith("Match against Sintra in ", NextMatch);
-        Assert.NotEqual("Sintra", LeagueOpponent());
+        Assert.StartsWith("Match against Nowhere Rovers in ", NextMatch);
+        Assert.NotEqual("Nowhere Rovers", LeagueOpponent());
     }
 
     [Fact]
