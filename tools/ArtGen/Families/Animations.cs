@@ -136,7 +136,7 @@ public sealed class Animations : Family
         {
             var lift = MathF.Sin(Math.Clamp(dive, 0, 1) * MathF.PI) * 40;
             p.Shadow(x, y, 40 * scale, 7 * scale);
-            Figure(p, Kit.Keeper, x, y, h, new Pose(0, 14, -14, 150 + dive * 20, -150 - dive * 20, lift / scale), skin: 3);
+            Figure(p, Kit.Keeper, x, y, h, new Pose(0, 14, -14, 150 + dive * 20, -150 - dive * 20, lift / scale) { Gaze = Gaze.Front }, skin: 3);
             return;
         }
         var d = Ease(dive);
@@ -144,7 +144,7 @@ public sealed class Animations : Family
         var cy = y - MathF.Sin(d * MathF.PI * 0.8f) * 50 * scale;
         p.Shadow(cx, y, 46 * scale, 8 * scale);
         p.Rotated(dir * d * 70, cx, cy - h * 0.45f, () =>
-            Figure(p, Kit.Keeper, cx, cy, h, new Pose(0, 10 + d * 20, -10 - d * 10, 150 + d * 20, -150 - d * 10), skin: 3));
+            Figure(p, Kit.Keeper, cx, cy, h, new Pose(0, 10 + d * 20, -10 - d * 10, 150 + d * 20, -150 - d * 10) { Gaze = Gaze.Front }, skin: 3));
     }
 
     /// <summary>Our kicker from behind, near the bottom of the goal view; kick runs 0..1 through the swing.</summary>
@@ -152,7 +152,7 @@ public sealed class Animations : Family
     {
         p.Shadow(x, y, 50, 10);
         var swing = kick < 0.5f ? -40 * kick * 2 : -40 + 120 * (kick - 0.5f) * 2;
-        Figure(p, Kit.Ours, x, y, h, new Pose(kick > 0.5f ? -8 : 4, 6, Math.Clamp(swing, -40, 80), 40, -50), skin: 1);
+        Figure(p, Kit.Ours, x, y, h, new Pose(kick > 0.5f ? -8 : 4, 6, Math.Clamp(swing, -40, 80), 40, -50) { Gaze = Gaze.Back }, skin: 1);
     }
 
     private static void BallAt(Pen p, (float X, float Y) at, float groundY = float.NaN) =>
@@ -203,7 +203,7 @@ public sealed class Animations : Family
         Keeper(p, (t - 0.4f) * 2, -1);
         var jump = MathF.Sin(Math.Clamp((t - 0.2f) / 0.5f, 0, 1) * MathF.PI) * 60;
         p.Shadow(170, 380, 40, 8);
-        Figure(p, Kit.Ours, 170, 380, 170, new Pose(t > 0.45f ? 15 : -5, 20, -30, 150, -120, jump), skin: 4);
+        Figure(p, Kit.Ours, 170, 380, 170, new Pose(t > 0.45f ? 15 : -5, 20, -30, 150, -120, jump) { Gaze = Gaze.Back }, skin: 4);
         var ball = t < 0.45f ? Quad((20, 240), (80, 120), (176, 206 - jump), t / 0.45f) : Quad((176, 206 - 60), (330, 200), DownRight, (t - 0.45f) / 0.3f);
         BallAt(p, ball, t < 0.45f ? 390 : float.NaN);
     }
@@ -276,7 +276,7 @@ public sealed class Animations : Family
         var cx = 256f;
         var cy = 380 - MathF.Sin(Math.Clamp(t / 0.6f, 0, 1) * MathF.PI) * 70;
         p.Shadow(cx, 400, 46, 8);
-        p.Rotated(flip, cx, cy - 80, () => Figure(p, Kit.Ours, cx, cy, 170, new Pose(0, 30, -70 - flip * 0.2f, 100, -100), skin: 5));
+        p.Rotated(flip, cx, cy - 80, () => Figure(p, Kit.Ours, cx, cy, 170, new Pose(0, 30, -70 - flip * 0.2f, 100, -100) { Gaze = Gaze.Front }, skin: 5));
         var ball = t < 0.4f ? Quad((480, 300), (420, 200), (256, 200), t / 0.4f) : Quad((256, 200), (180, 150), UpLeft, (t - 0.4f) / 0.25f);
         BallAt(p, ball, 400);
     }

@@ -28,11 +28,21 @@ public readonly record struct Pose(
     float Lean = 0, float LeftLeg = 8, float RightLeg = -8, float LeftArm = 20, float RightArm = -20,
     float Lift = 0, bool Facing = true)
 {
+    /// <summary>Which way the face looks: along the facing side, at the viewer, or away (seen from behind).</summary>
+    public Gaze Gaze { get; init; } = Gaze.Side;
+
     public static Pose Stand => new();
 
     public static Pose Run(float phase, float lean = 10) => new(lean, 40 * MathF.Sin(phase), -40 * MathF.Sin(phase), -45 * MathF.Sin(phase), 45 * MathF.Sin(phase));
 
-    public static Pose ArmsUp => new(0, 10, -10, 160, -160);
+    public static Pose ArmsUp => new(0, 10, -10, 160, -160) { Gaze = Gaze.Front };
+}
+
+public enum Gaze
+{
+    Side,
+    Front,
+    Back,
 }
 
 /// <summary>Players, keepers and the ball for the mini-game animations, with STYLE's outline and one shade each.</summary>
@@ -84,8 +94,23 @@ public static class Figures
             Hand(p, handL, kit, s, lineW, skin);
             var head = Shape.Circle(neck.X + MathF.Sin(lean) * 26 * s, neck.Y - MathF.Cos(lean) * 26 * s, 28 * s);
             p.Fill(head, Skin[skin % 6]);
-            p.Clip(head, () => p.Fill(Shape.Rect(neck.X - 40 * s, neck.Y - 80 * s, 80 * s, 30 * s), Hex("#1E1915")));
+            var hc = head.Bounds;
+            var hair = Hex("#1E1915");
+            if (pose.Gaze == Gaze.Back) p.Clip(head, () => p.Fill(Shape.Rect(hc.Left, hc.Top, hc.Width, hc.Height * 0.7f), hair));
+            else p.Clip(head, () => p.Fill(Shape.Rect(hc.Left - 4, hc.Top - 4, hc.Width + 8, hc.Height * 0.32f), hair));
             p.Stroke(head, Outline, lineW);
+            var eye = MathF.Max(2.5f, 4.5f * s);
+            if (pose.Gaze == Gaze.Front)
+            {
+                p.Fill(Shape.Ellipse(hc.MidX - 10 * s, hc.MidY + 2 * s, eye, eye * 1.3f), Outline);
+                p.Fill(Shape.Ellipse(hc.MidX + 10 * s, hc.MidY + 2 * s, eye, eye * 1.3f), Outline);
+                p.Stroke(Shape.Svg($"M{hc.MidX - 9 * s} {hc.MidY + 14 * s} Q{hc.MidX} {hc.MidY + 20 * s} {hc.MidX + 9 * s} {hc.MidY + 14 * s}"), Outline, MathF.Max(2, 3 * s));
+            }
+            else if (pose.Gaze == Gaze.Side)
+            {
+                p.Fill(Shape.Ellipse(hc.MidX + 14 * s, hc.MidY + 2 * s, eye, eye * 1.3f), Outline);
+                p.Stroke(Shape.Svg($"M{hc.MidX + 8 * s} {hc.MidY + 15 * s} Q{hc.MidX + 16 * s} {hc.MidY + 19 * s} {hc.MidX + 22 * s} {hc.MidY + 13 * s}"), Outline, MathF.Max(2, 3 * s));
+            }
         }
         if (mirror) p.Mirrored(x, Draw);
         else Draw();
