@@ -7,6 +7,11 @@ public static class SafeFile
 {
     public const string kCorruptSuffix = ".corrupt";
 
+    private static long _writeCount;
+
+    /// <summary>Files written whole since the process started.</summary>
+    public static long WriteCount => Interlocked.Read(ref _writeCount);
+
     /// <summary>
     /// Writes the bytes to a temporary file beside the target, flushes it to disk and renames it over the
     /// target. A crash or a full disk leaves the old file as it was.
@@ -24,6 +29,7 @@ public static class SafeFile
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, fullPath, overwrite: true);
+            Interlocked.Increment(ref _writeCount);
         }
         catch
         {

@@ -24,11 +24,30 @@ public static class ArrayUtils
     public static T? GetRandom<T>(T[] instance) =>
         instance.Length == 0 ? default : instance[MathUtil.random(0, instance.Length - 1)];
 
+    private static readonly object ShuffleGate = new();
+    private static Random? _seededShuffles;
+
     /// <summary>
-    /// Shuffles in place with a generator of its own, seeded from the clock: the league's round order must not
-    /// move the game's global draws.
+    /// Shuffles in place with a generator of its own, seeded from the clock (or from <see cref="SeedShuffles"/>):
+    /// the league's round order must not move the game's global draws.
     /// </summary>
-    public static T[] Shuffle<T>(T[] instance) => Shuffle(instance, new Random(unchecked((int)DateTime.UtcNow.Ticks)));
+    public static T[] Shuffle<T>(T[] instance)
+    {
+        lock (ShuffleGate)
+        {
+            if (_seededShuffles != null) return Shuffle(instance, _seededShuffles);
+        }
+        return Shuffle(instance, new Random(unchecked((int)DateTime.UtcNow.Ticks)));
+    }
+
+    /// <summary>
+    /// Makes the unseeded shuffles replayable: from now on they draw from one generator of this seed; null goes
+    /// back to the clock. For tests and tools that replay a run; the game never calls it.
+    /// </summary>
+    public static void SeedShuffles(int? seed)
+    {
+        lock (ShuffleGate) _seededShuffles = seed == null ? null : new Random(seed.Value);
+    }
 
     public static T[] Shuffle<T>(T[] instance, int randomSeed) => Shuffle(instance, new Random(randomSeed));
 
