@@ -3,6 +3,7 @@ using System.Globalization;
 using Engine;
 using Engine.Input;
 using Grenlow;
+using Grenlow.Commands;
 using Grenlow.Domain;
 using Grenlow.UI;
 using Grenlow.UI.Components;
@@ -92,7 +93,10 @@ internal sealed class PlayRun(PlayOptions options)
     private League? _lastLeague;
     private long _savesAtStart;
 
-    private UpdatedAppModel? Model => AppController.Instance?.Model;
+    private UpdatedAppModel? _model;
+
+    // Kept once seen: the game lets go of it when it quits.
+    private UpdatedAppModel? Model => _model = AppController.Instance?.Model ?? _model;
 
     /// <summary>Plays until the days or seasons asked for have passed; why it stopped short, or none.</summary>
     public string? Play()
@@ -121,7 +125,13 @@ internal sealed class PlayRun(PlayOptions options)
                 Time.Scale = AppConfig.General.RealSecondsPerGameHours * 1.05 / Program.kFrameLength;
             }
             Follow(profile);
-            if (Done(profile)) break;
+            if (Done(profile))
+            {
+                // The periodic save once more, so the folder holds what the summary tells; then the player quits.
+                Scenes.FindActiveComponent<SaveModelCommand>()?.OnScheduledUpdate();
+                host.Quit();
+                break;
+            }
             stopped = !profile.TimeCanBeUpdated && !PopUpController.Instance!.AnyActiveWindows() ? stopped + 1 : 0;
             if (stopped > Program.kStuckFrames) return $"the clock stopped at {profile.CurrentGameTime:yyyy-MM-dd HH:mm} with no window to answer";
         }
@@ -141,14 +151,18 @@ internal sealed class PlayRun(PlayOptions options)
         _championship = current;
     }
 
-    private bool Done(UserProfile profile) =>
-        options.Days is { } days ? (profile.CurrentGameTime - _start!.Value).TotalDays >= days : _seasons >= options.Seasons;
+    // Reached, and the match day that reached it is over.
+    private bool Done(UserProfile profile)
+    {
+        var reached = options.Days is { } days ? (profile.CurrentGameTime - _start!.Value).TotalDays >= days : _seasons >= options.Seasons;
+        return reached && profile.TimeCanBeUpdated && !PopUpController.Instance!.AnyActiveWindows();
+    }
 
     public string Summary()
     {
         _watch.Stop();
         var text = new System.Text.StringBuilder();
-        var model = Model;
+        var model = _model;
         var profile = model?.User;
         var invariant = CultureInfo.InvariantCulture;
         if (profile == null || _start == null)
