@@ -240,6 +240,11 @@ public sealed class MatchFlowTests : IDisposable
         if (next > division) Assert.IsType<Cup>(Current);
         else Assert.Equal(next, Assert.IsType<League>(Current).Division);
         Assert.Null(Model.Championships.OldChampionship);
+        // Sent for the provisional season end and again for the final one.
+        var completed = _f.Analytics.Events.Where(e => e.Name == "LeagueCompleted").ToList();
+        var status = next > division ? NewsEventType.LeaguePromotion : next < division ? NewsEventType.LeagueDemotion : NewsEventType.LeagueUnchanged;
+        Assert.Equal(2, completed.Count);
+        Assert.All(completed, e => Assert.Equal(status.ToString(), e["LeaguePromotionStatus"]));
 
         _f.Driver.Press(LeagueChangedPopUpWindow.kButton);
         _f.Driver.StepUntilClosed();
