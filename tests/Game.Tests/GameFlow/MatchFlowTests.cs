@@ -11,8 +11,10 @@ using Grenlow.UI.Game.Components.PopUps.ChampionshipRoundResultPopUpWindow;
 using Grenlow.UI.Game.Components.PopUps.CupResultPopUpWindow;
 using Grenlow.UI.Game.Components.PopUps.GameDisqualificationPopUpWindow;
 using Grenlow.UI.Game.Components.PopUps.LeagueChangedPopUpWindow;
+using Grenlow.UI.Game.Components.Windows.CupWindow;
 using Grenlow.UI.Game.Components.Windows.GamePreparationWindow;
 using Grenlow.UI.Game.Components.Windows.GameResultWindow;
+using Grenlow.UI.Game.Components.Windows.LeagueWindow;
 using Orvalis.Data;
 using Orvalis.UI;
 
@@ -247,8 +249,12 @@ public sealed class MatchFlowTests : IDisposable
         Assert.All(completed, e => Assert.Equal(status.ToString(), e["LeaguePromotionStatus"]));
 
         _f.Driver.Press(LeagueChangedPopUpWindow.kButton);
-        _f.Driver.StepUntilClosed();
+        var standings = _f.Driver.StepUntilShown<LeagueResultWindowController>();
         Assert.False(User.TimeFrozen);
+        Assert.Same(league, standings.PopUpWindowModel!.League);
+        Assert.Contains(Team.Name, standings.TableText, StringComparison.Ordinal);
+        _f.Driver.Press("OkButton");
+        _f.Driver.StepUntilClosed();
     }
 
     [Theory]
@@ -279,6 +285,12 @@ public sealed class MatchFlowTests : IDisposable
         }
         Assert.Same(cup, ((CupResultPopUpWindow)_f.Driver.Top!).CupWindowModel!.Cup);
         Assert.Equal(DivisionType.C, Assert.IsType<League>(Current).Division);
+
+        _f.Driver.Press(CupResultPopUpWindow.kButton);
+        var bracket = _f.Driver.StepUntilShown<CupWindowController>();
+        Assert.False(User.TimeFrozen);
+        Assert.Same(cup, bracket.PopUpWindowModel!.Cup);
+        Assert.Contains(Team.Name, bracket.BracketText, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -330,6 +342,8 @@ public sealed class MatchFlowTests : IDisposable
         var next = Assert.IsType<League>(Current);
         var trophy = Assert.Single(Model.Trophies.Trophies);
         _f.Driver.Press(LeagueChangedPopUpWindow.kButton);
+        _f.Driver.StepUntilShown<LeagueResultWindowController>();
+        _f.Driver.Press("OkButton");
         _f.Driver.StepUntilClosed();
 
         // The next match day's final step leaves the forfeited season as it ended.

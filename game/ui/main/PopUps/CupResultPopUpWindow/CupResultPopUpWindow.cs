@@ -5,7 +5,7 @@ using Orvalis.UI;
 
 namespace Grenlow.UI.Game.Components.PopUps.CupResultPopUpWindow;
 
-/// <summary>The end of a cup: won or lost. When it has closed, the clock runs again.</summary>
+/// <summary>The end of a cup: won or lost. When it has closed, the clock runs again and the bracket opens.</summary>
 public abstract class CupResultPopUpWindow : PopUpWindowController
 {
     public const string kButton = "OK";
@@ -48,7 +48,9 @@ public abstract class CupResultPopUpWindow : PopUpWindowController
     {
         base.CloseAndDisable();
         if (UpdatedAppModel.Instance?.User is { } user) user.TimeFrozen = false;
+        var cup = _cupWindowModel;
         _cupWindowModel = null;
+        if (cup != null) PopUpController.Instance?.CreateOverlayWindowWithModel<CupWindowController>(cup, []);
     }
 
     public override void OnReleaseResources()

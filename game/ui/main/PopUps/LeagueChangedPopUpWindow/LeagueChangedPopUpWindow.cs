@@ -55,7 +55,9 @@ public abstract class LeagueChangedPopUpWindow : PopUpWindowController
     {
         base.CloseAndDisable();
         if (UpdatedAppModel.Instance?.User is { } user) user.TimeFrozen = false;
+        var ladder = _ladderTabModel;
         _ladderTabModel = null;
+        if (ladder != null) PopUpController.Instance?.CreateOverlayWindowWithModel<LeagueResultWindowController>(ladder, []);
     }
 
     public override void OnReleaseResources()
