@@ -12,6 +12,7 @@ using Grenlow.UI.Components;
 using Grenlow.UI.Game;
 using Grenlow.UI.Game.Components;
 using Grenlow.UI.Game.Components.MainScreen;
+using Grenlow.UI.Game.Components.Windows.GamePreparationWindow;
 using Grenlow.UI.Game.Components.Windows.LanguageSelectionWindow;
 using Grenlow.UI.Game.States;
 using Orvalis.Data;
@@ -77,6 +78,8 @@ public sealed class GameSceneTests : IDisposable
         Assert.Same(model, MainSingletonController.Instance!.Model);
         Assert.Same(model.User, Scene!.Model!.User);
         Assert.Same(model.User, Scene.View!.MainScreen!.Model);
+        Assert.Same(model.User, Scene.View.UniversalTopPanel!.Model);
+        Assert.Equal(GameScenes.kTopPanelSortingOrder, Scene.View.UniversalTopPanelCanvas!.SortingOrder);
         Assert.Equal(1, _f.Social.ActivationCount);
         Assert.Equal(GameReadyState.DragThreshold(1f), InputSystem.Current!.DragThreshold);
         var start = model.User!.CurrentGameTime;
@@ -285,7 +288,8 @@ public sealed class GameSceneTests : IDisposable
         Assert.True(watcher.Due);
         Assert.False(watcher.BoundWhenDue);
         Assert.True(profile.PendingMatch);
-        Assert.False(profile.TimeCanBeUpdated);
+        Assert.True(profile.TimeFrozen);
+        _f.Driver.StepUntilShown<GamePreparationWindowController>();
         var time = profile.CurrentGameTime;
         _f.Host.StepSeconds(10);
         Assert.Equal(time, profile.CurrentGameTime);
