@@ -40,6 +40,14 @@ public sealed class SceneFixture : IDisposable
 
     public string DataFolder => _startUp.DataFolder;
 
+    public Platform.Notifications.FakeLocalNotificationService Notifications => _startUp.Notifications;
+
+    /// <summary>Puts another run's files in this fixture's data folder, as a new process would find them.</summary>
+    public void CopyFilesFrom(string folder)
+    {
+        foreach (var file in Directory.GetFiles(folder)) File.Copy(file, Path.Combine(DataFolder, Path.GetFileName(file)), overwrite: true);
+    }
+
     public string DataFile(string name) => _startUp.DataFile(name);
 
     public AppController App => AppController.Instance!;
