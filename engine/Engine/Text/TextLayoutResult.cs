@@ -41,6 +41,7 @@ public sealed class TextLayoutResult
         LineHeight = lineHeight;
         Lines = lines;
         Glyphs = glyphs;
+        GlyphArray = glyphs;
         var left = float.MaxValue;
         foreach (var line in lines)
         {
@@ -69,6 +70,9 @@ public sealed class TextLayoutResult
 
     /// <summary>Visible glyphs only: blanks, line breaks and tags have none.</summary>
     public IReadOnlyList<PositionedGlyph> Glyphs { get; }
+
+    // The same glyphs for the engine's drawing loops, read in place rather than copied out through the list.
+    internal PositionedGlyph[] GlyphArray { get; }
 
     /// <summary>The widest line, trailing blanks left out.</summary>
     public float Width { get; }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Rendering;
 using Engine.Text;
 
@@ -166,24 +167,38 @@ public struct TextVertex
 public sealed class TextMesh
 {
     private TextVertex[] _vertices = new TextVertex[64];
+    private int _count;
 
-    public int VertexCount { get; private set; }
+    public int VertexCount => _count;
 
-    public Span<TextVertex> Vertices => _vertices.AsSpan(0, VertexCount);
+    public Span<TextVertex> Vertices => _vertices.AsSpan(0, _count);
 
-    public void Clear() => VertexCount = 0;
+    public void Clear() => _count = 0;
 
     /// <summary>Adds a glyph's quad, its four corners in the one colour.</summary>
     public void AddQuad(float left, float top, float right, float bottom, Color color)
     {
-        if (VertexCount + 4 > _vertices.Length) Array.Resize(ref _vertices, _vertices.Length * 2);
-        _vertices[VertexCount++] = new TextVertex { Position = new Vector2(left, top), Color = color };
-        _vertices[VertexCount++] = new TextVertex { Position = new Vector2(right, top), Color = color };
-        _vertices[VertexCount++] = new TextVertex { Position = new Vector2(right, bottom), Color = color };
-        _vertices[VertexCount++] = new TextVertex { Position = new Vector2(left, bottom), Color = color };
+        var n = _count;
+        if (n + 4 > _vertices.Length) Array.Resize(ref _vertices, _vertices.Length * 2);
+        var quad = _vertices.AsSpan(n, 4);
+        quad[0] = new TextVertex { Position = new Vector2(left, top), Color = color };
+        quad[1] = new TextVertex { Position = new Vector2(right, top), Color = color };
+        quad[2] = new TextVertex { Position = new Vector2(right, bottom), Color = color };
+        quad[3] = new TextVertex { Position = new Vector2(left, bottom), Color = color };
+        _count = n + 4;
     }
 
     internal TextVertex this[int index] => _vertices[index];
+
+    // Room for the given number of vertices, emptied: the engine writes its quads straight in, then sets the count.
+    internal Span<TextVertex> Reset(int capacity)
+    {
+        if (_vertices.Length < capacity) _vertices = new TextVertex[Math.Max(capacity, _vertices.Length * 2)];
+        _count = 0;
+        return _vertices;
+    }
+
+    internal void SetCount(int count) => _count = count;
 }
 
 /// <summary>A component beside a <see cref="Text"/> that changes the colours of its glyph quads before they are drawn.</summary>
@@ -217,14 +232,15 @@ internal sealed class TextBlock
     }
 
     private TextMesh? _mesh;
+    private int[] _quadGlyphs = [];
     private readonly List<ITextMeshEffect> _effects = new();
 
     public void Draw(UiDrawContext context, TextSettings settings, string? text, Rect local, Component? owner = null)
     {
         if (string.IsNullOrEmpty(text)) return;
         var layout = GetLayout(settings, text, local.Width, local.Height);
-        var glyphs = layout.Glyphs;
-        if (glyphs.Count == 0) return;
+        var glyphs = layout.GlyphArray;
+        if (glyphs.Length == 0) return;
         var renderer = context.Renderer;
         // Glyphs are rasterised for the canvas and the window, not for the object's own scale, so a text that
         // grows in an animation reuses its glyphs instead of filling the atlas with every step.
@@ -232,10 +248,10 @@ internal sealed class TextBlock
         if (_atlasGlyphs == null || _rasterScale != rasterScale)
         {
             _rasterScale = rasterScale;
-            _atlasGlyphs = new AtlasGlyph[glyphs.Count];
-            for (var i = 0; i < glyphs.Count; i++)
+            _atlasGlyphs = new AtlasGlyph[glyphs.Length];
+            for (var i = 0; i < glyphs.Length; i++)
             {
-                var g = glyphs[i];
+                ref readonly var g = ref glyphs[i];
                 _atlasGlyphs[i] = GlyphPages.Atlas.Get(g.Face, g.GlyphIndex, g.Size * rasterScale);
             }
         }
@@ -248,11 +264,12 @@ internal sealed class TextBlock
             DrawWithEffects(context, glyphs, local, rasterScale);
             return;
         }
-        for (var i = 0; i < glyphs.Count; i++)
+        var atlasGlyphs = _atlasGlyphs;
+        for (var i = 0; i < glyphs.Length; i++)
         {
-            var ag = _atlasGlyphs[i];
+            ref readonly var ag = ref atlasGlyphs[i];
             if (ag.IsEmpty) continue;
-            var g = glyphs[i];
+            ref readonly var g = ref glyphs[i];
             var color = g.Color;
             if (alpha < 1f) color = color with { A = color.A * alpha };
             if (color.A <= 0f) continue;
@@ -273,22 +290,53 @@ internal sealed class TextBlock
     }
 
     // The quads are laid in the text's own space, handed to the effects, then drawn with a colour per corner.
-    private void DrawWithEffects(UiDrawContext context, IReadOnlyList<PositionedGlyph> glyphs, Rect local, float rasterScale)
+    // One pass over the glyphs notes which of them have a quad, so drawing walks the quads alone.
+    private void DrawWithEffects(UiDrawContext context, PositionedGlyph[] glyphs, Rect local, float rasterScale)
     {
         var mesh = _mesh ??= new TextMesh();
-        mesh.Clear();
+        var quads = BuildMesh(mesh, glyphs, local, rasterScale);
+        if (quads == 0) return;
+        RunEffects(mesh);
+        DrawMesh(context, mesh, glyphs, quads, local, rasterScale);
+    }
+
+    // Returns the number of quads; which glyph each came from is kept for drawing.
+    private int BuildMesh(TextMesh mesh, PositionedGlyph[] glyphs, Rect local, float rasterScale)
+    {
         var atlasGlyphs = _atlasGlyphs!;
+        var count = Math.Min(atlasGlyphs.Length, glyphs.Length);
+        var buffer = mesh.Reset(count * 4);
+        if (_quadGlyphs.Length < count) _quadGlyphs = new int[count];
+        var quadGlyphs = _quadGlyphs;
+        var quads = 0;
         var fl = 1f / rasterScale;
-        for (var i = 0; i < glyphs.Count; i++)
+        var x0 = local.X;
+        var y0 = local.YMax;
+        for (var i = 0; i < count; i++)
         {
-            var ag = atlasGlyphs[i];
+            ref readonly var ag = ref atlasGlyphs[i];
             if (ag.IsEmpty) continue;
-            var g = glyphs[i];
-            var left = local.X + g.Position.X + ag.Left * fl;
-            var top = local.YMax - g.Position.Y - ag.Top * fl;
-            mesh.AddQuad(left, top, left + ag.Width * fl, top - ag.Height * fl, g.Color);
+            ref readonly var g = ref glyphs[i];
+            var left = x0 + g.Position.X + ag.Left * fl;
+            var top = y0 - g.Position.Y - ag.Top * fl;
+            var right = left + ag.Width * fl;
+            var bottom = top - ag.Height * fl;
+            var color = g.Color;
+            var quad = buffer.Slice(quads * 4, 4);
+            quad[0] = new TextVertex { Position = new Vector2(left, top), Color = color };
+            quad[1] = new TextVertex { Position = new Vector2(right, top), Color = color };
+            quad[2] = new TextVertex { Position = new Vector2(right, bottom), Color = color };
+            quad[3] = new TextVertex { Position = new Vector2(left, bottom), Color = color };
+            quadGlyphs[quads++] = i;
         }
-        if (mesh.VertexCount == 0) return;
+        mesh.SetCount(quads * 4);
+        return quads;
+    }
+
+    // Kept apart so the exception handler does not weigh on the drawing loops' code.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void RunEffects(TextMesh mesh)
+    {
         foreach (var effect in _effects)
         {
             try
@@ -300,19 +348,24 @@ internal sealed class TextBlock
                 EngineLog.Exception(e, $"{effect.GetType().Name}.ModifyMesh");
             }
         }
+    }
+
+    private void DrawMesh(UiDrawContext context, TextMesh mesh, PositionedGlyph[] glyphs, int quads, Rect local, float rasterScale)
+    {
+        var atlasGlyphs = _atlasGlyphs!;
+        var quadGlyphs = _quadGlyphs;
         var renderer = context.Renderer;
         var world = context.World;
         var f = context.Scale.Y / rasterScale;
         var alpha = context.Alpha;
         var screenHeight = Screen.Height;
+        var x0 = local.X;
+        var y0 = local.YMax;
         var vertices = mesh.Vertices;
-        var v = 0;
-        for (var i = 0; i < glyphs.Count; i++)
+        for (var q = 0; q < quads; q++)
         {
-            var ag = atlasGlyphs[i];
-            if (ag.IsEmpty) continue;
-            Color tl = vertices[v].Color, tr = vertices[v + 1].Color, br = vertices[v + 2].Color, bl = vertices[v + 3].Color;
-            v += 4;
+            var quad = vertices.Slice(q * 4, 4);
+            Color tl = quad[0].Color, tr = quad[1].Color, br = quad[2].Color, bl = quad[3].Color;
             if (alpha < 1f)
             {
                 tl = Faded(tl, alpha);
@@ -321,8 +374,10 @@ internal sealed class TextBlock
                 bl = Faded(bl, alpha);
             }
             if (tl.A <= 0f && tr.A <= 0f && br.A <= 0f && bl.A <= 0f) continue;
-            var g = glyphs[i];
-            var origin = Vector3.Transform(new Vector3(local.X + g.Position.X, local.YMax - g.Position.Y, 0f), world);
+            var i = quadGlyphs[q];
+            ref readonly var ag = ref atlasGlyphs[i];
+            ref readonly var g = ref glyphs[i];
+            var origin = Vector3.Transform(new Vector3(x0 + g.Position.X, y0 - g.Position.Y, 0f), world);
             var x = origin.X + ag.Left * f;
             var y = screenHeight - origin.Y + ag.Top * f;
             renderer.DrawMaskRegion(GlyphPages.Mask(ag.Page), new Rect(ag.X, ag.Y, ag.Width, ag.Height), new Rect(x, y, ag.Width * f, ag.Height * f), tl, tr, br, bl);

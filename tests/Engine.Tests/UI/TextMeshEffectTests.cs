@@ -73,6 +73,29 @@ public sealed class TextMeshEffectTests
     }
 
     [Fact]
+    public void The_mesh_follows_a_changed_text_longer_and_shorter_and_places_glyphs_as_a_text_without_effects()
+    {
+        using var ui = new UiHost();
+        var label = Label(Canvas.CreateRoot("Canvas").SceneObject, "");
+        var probe = label.SceneObject.AddComponent<Probe>();
+        // The long one needs more room than the mesh starts with; the short one after it must not keep its tail.
+        foreach (var text in new[] { "Go", "Goalkeepers and strikers, all of them", "Go" })
+        {
+            label.text = text;
+            probe.EnabledSelf = false;
+            ui.Frame();
+            var plain = ui.Renderer.Of("mask").Select(m => m.Rect).ToList();
+            probe.EnabledSelf = true;
+            ui.Frame();
+
+            var blended = ui.Renderer.Of("blended").ToList();
+            Assert.Equal(plain, blended.Select(m => m.Rect));
+            Assert.Equal(plain.Count * 4, probe.Seen[^1].Length);
+            Assert.All(blended, m => Assert.All((Color[])m.Source!, c => Assert.Equal(label.Color, c)));
+        }
+    }
+
+    [Fact]
     public void Tag_colours_start_the_corners_and_the_group_alpha_multiplies_in_after_the_effect()
     {
         using var ui = new UiHost();

@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine;
 using Engine.UI;
 
@@ -32,54 +34,75 @@ public class TextGradient : Component, ITextMeshEffect
     {
         if (!IsAlive || !EnabledSelf || !SceneObject.ActiveInHierarchy) return;
         var vertices = mesh.Vertices;
-        if (vertices.Length == 0) return;
-        var vertical = _gradientType == GradientType.Vertical;
-        // Quads come as top left, top right, bottom right, bottom left: two corners give each quad's extent.
-        var near = vertical ? 3 : 0;
-        var far = vertical ? 0 : 1;
+        var length = vertices.Length & ~3;
+        if (length == 0) return;
+        if (_gradientType == GradientType.Vertical) Vertical(vertices[..length]);
+        else Horizontal(vertices[..length]);
+    }
+
+    // Quads come as top left, top right, bottom right, bottom left: each quad's top left and bottom left give
+    // its extent up the text, so the blend is worked out twice a quad, not four times.
+    private void Vertical(Span<TextVertex> vertices)
+    {
         var lowest = float.MaxValue;
         var highest = float.MinValue;
-        for (var q = 0; q + 3 < vertices.Length; q += 4)
+        for (var q = 0; q < vertices.Length; q += 4)
         {
-            var low = vertical ? vertices[q + near].Position.Y : vertices[q + near].Position.X;
-            var high = vertical ? vertices[q + far].Position.Y : vertices[q + far].Position.X;
-            if (low < lowest) lowest = low;
-            if (high > highest) highest = high;
+            var quad = vertices.Slice(q, 4);
+            if (quad[3].Position.Y < lowest) lowest = quad[3].Position.Y;
+            if (quad[0].Position.Y > highest) highest = quad[0].Position.Y;
         }
-        // A mesh with no height (or width) has nothing to blend across.
+        // A mesh with no height has nothing to blend across.
         if (!(highest > lowest)) return;
         var blend = new Blend(_endColor, _startColor, lowest, 1f / (highest - lowest), _offset);
-        for (var q = 0; q + 3 < vertices.Length; q += 4)
+        for (var q = 0; q < vertices.Length; q += 4)
         {
-            var low = blend.At(vertical ? vertices[q + near].Position.Y : vertices[q + near].Position.X);
-            var high = blend.At(vertical ? vertices[q + far].Position.Y : vertices[q + far].Position.X);
-            if (vertical)
-            {
-                vertices[q].Color = high;
-                vertices[q + 1].Color = high;
-                vertices[q + 2].Color = low;
-                vertices[q + 3].Color = low;
-            }
-            else
-            {
-                vertices[q].Color = low;
-                vertices[q + 1].Color = high;
-                vertices[q + 2].Color = high;
-                vertices[q + 3].Color = low;
-            }
+            var quad = vertices.Slice(q, 4);
+            var top = blend.At(quad[0].Position.Y);
+            var bottom = blend.At(quad[3].Position.Y);
+            quad[0].Color = top;
+            quad[1].Color = top;
+            quad[2].Color = bottom;
+            quad[3].Color = bottom;
         }
     }
 
-    // The blend's numbers held in one place, so the loop does not read them again for every corner.
+    // The same across: each quad's top left and top right give its extent.
+    private void Horizontal(Span<TextVertex> vertices)
+    {
+        var lowest = float.MaxValue;
+        var highest = float.MinValue;
+        for (var q = 0; q < vertices.Length; q += 4)
+        {
+            var quad = vertices.Slice(q, 4);
+            if (quad[0].Position.X < lowest) lowest = quad[0].Position.X;
+            if (quad[1].Position.X > highest) highest = quad[1].Position.X;
+        }
+        if (!(highest > lowest)) return;
+        var blend = new Blend(_endColor, _startColor, lowest, 1f / (highest - lowest), _offset);
+        for (var q = 0; q < vertices.Length; q += 4)
+        {
+            var quad = vertices.Slice(q, 4);
+            var left = blend.At(quad[0].Position.X);
+            var right = blend.At(quad[1].Position.X);
+            quad[0].Color = left;
+            quad[1].Color = right;
+            quad[2].Color = right;
+            quad[3].Color = left;
+        }
+    }
+
+    // The blend's numbers held in one place, the channels worked out together as one vector.
     private readonly struct Blend(Color end, Color start, float lowest, float scale, float offset)
     {
-        private readonly float _r = end.R, _g = end.G, _b = end.B, _a = end.A;
-        private readonly float _dr = start.R - end.R, _dg = start.G - end.G, _db = start.B - end.B, _da = start.A - end.A;
+        private readonly Vector4 _end = new(end.R, end.G, end.B, end.A);
+        private readonly Vector4 _delta = new(start.R - end.R, start.G - end.G, start.B - end.B, start.A - end.A);
 
         public Color At(float coordinate)
         {
             var t = Math.Clamp((coordinate - lowest) * scale - offset, 0f, 1f);
-            return new Color(_r + _dr * t, _g + _dg * t, _b + _db * t, _a + _da * t);
+            // Colour is four floats in channel order, so the vector is the colour as it lies in memory.
+            return Unsafe.BitCast<Vector4, Color>(_end + _delta * t);
         }
     }
 }
