@@ -258,31 +258,27 @@ public sealed class MatchFlowTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_end_of_a_promotion_cup_gives_a_cup_trophy_for_the_first_places_and_the_promoted_league(bool win)
+    [InlineData(4, typeof(CupVictoryPopUpWindow), 1)]
+    [InlineData(2, typeof(CupLossPopUpWindow), 3)]
+    [InlineData(0, typeof(CupLossPopUpWindow), 0)]
+    public void The_end_of_a_promotion_cup_gives_a_cup_trophy_for_the_first_places_and_the_promoted_league(int roundsWon, Type popUp, int trophyPlace)
     {
         var origin = ChampionshipFixture.FinishedLeague(DivisionType.D, Team, 0);
         Model.Championships.Championship = Cup.CreateCup(Now, origin);
         User.SetTimeTillNextMatch(Current);
         var cup = (Cup)Current;
 
-        while (PlayRoundThroughWindows(win ? 12 : -12) is ChampionshipRoundResultPopUpWindowController)
+        var played = 0;
+        while (PlayRoundThroughWindows(played++ < roundsWon ? 12 : -12) is ChampionshipRoundResultPopUpWindowController)
         {
             _f.Driver.Press(ChampionshipRoundResultPopUpWindowController.kContinueButton);
             _f.Driver.StepUntilClosed();
         }
 
-        if (win)
-        {
-            Assert.IsType<CupVictoryPopUpWindow>(_f.Driver.Top);
-            Assert.Equal(1, Assert.Single(Model.Trophies.Trophies).Place);
-        }
-        else
-        {
-            Assert.IsType<CupLossPopUpWindow>(_f.Driver.Top);
-            Assert.Empty(Model.Trophies.Trophies);
-        }
+        Assert.IsType(popUp, _f.Driver.Top);
+        Assert.Equal(Math.Min(roundsWon + 1, 4), played);
+        if (trophyPlace > 0) Assert.Equal(trophyPlace, Assert.Single(Model.Trophies.Trophies).Place);
+        else Assert.Empty(Model.Trophies.Trophies);
         Assert.Same(cup, ((CupResultPopUpWindow)_f.Driver.Top!).CupWindowModel!.Cup);
         Assert.Equal(DivisionType.C, Assert.IsType<League>(Current).Division);
 
