@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Engine;
+using Driver;
 using Engine.Input;
 using Grenlow;
 using Grenlow.Commands;
@@ -197,27 +198,20 @@ internal sealed class PlayRun(PlayOptions options)
 internal sealed class Player(HeadlessHost host)
 {
     // The buttons a player goes on with, most wanted first; a window with none of them gets its last button.
-    private static readonly string[] GoOn = ["Continue", "Begin Match", "Begin", "OK", "Accept", "Yes", "Close"];
+    private static readonly string[] GoOn = ["Continue", "Begin", "OK", "Accept", "Yes", "Close"];
+
+    private readonly WindowDriver _driver = new(host);
 
     public void Answer()
     {
-        var windows = PopUpController.Instance?.ActiveWindows;
-        if (windows == null || windows.Count == 0) return;
-        PopUpWindowController? top = null;
-        for (var i = windows.Count - 1; i >= 0 && top == null; i--)
-            if (windows[i].PopUp is { IsAlive: true } popUp) top = popUp;
-        if (top is not { ThisCanvas.SceneObject.ActiveSelf: true } || top.IsClosing) return;
-        if (top.TweenableWindow is { Interactable: false }) return;
-        if (top is CreateTeamWindowController)
+        if (PopUpController.Instance is not { } windows || !windows.AnyActiveWindows() || !_driver.TopTakesInput) return;
+        if (_driver.Top is CreateTeamWindowController window)
         {
-            Type(top, "UserName", "Ana");
-            Type(top, "TeamName", "Harbour Town");
-            Type(top, "StadiumName", "The Docks");
+            Type(window, "UserName", "Ana");
+            Type(window, "TeamName", "Harbour Town");
+            Type(window, "StadiumName", "The Docks");
         }
-        var buttons = top.SceneObject.GetComponentsInChildren<ExtendedButton>().Where(b => b.SceneObject.ActiveInHierarchy && b.Interactable).ToList();
-        var button = GoOn.Select(name => buttons.FirstOrDefault(b => b.SceneObject.Name == name)).FirstOrDefault(b => b != null) ?? buttons.LastOrDefault();
-        if (button != null) host.Click(button.SceneObject);
-        else host.PressBack();
+        _driver.Answer(GoOn);
     }
 
     private void Type(PopUpWindowController window, string field, string text)

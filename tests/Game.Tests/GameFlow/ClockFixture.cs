@@ -1,6 +1,6 @@
 using Engine;
 using Engine.UI;
-using Game.Tests.UI;
+using Driver;
 using Grenlow;
 using Grenlow.Commands;
 using Grenlow.Domain;

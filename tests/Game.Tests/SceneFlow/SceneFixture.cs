@@ -2,7 +2,7 @@ using Engine;
 using Engine.Input;
 using Game.Tests.Analytics;
 using Game.Tests.StartUp;
-using Game.Tests.UI;
+using Driver;
 using Grenlow;
 using Grenlow.UI;
 using Orvalis.UI;

@@ -3,9 +3,8 @@ using Engine.Input;
 using Grenlow.UI.Components;
 using Orvalis.Core;
 using Orvalis.UI;
-using Xunit.Sdk;
 
-namespace Game.Tests.UI;
+namespace Driver;
 
 /// <summary>
 /// Plays the game's windows the way a player does, on a headless host: what is on top, pressing its buttons
@@ -61,6 +60,24 @@ public sealed class WindowDriver(HeadlessHost host)
 
     public void PressBack() => Host.PressBack();
 
+    /// <summary>Whether the top window is shown, not closing, and past its show animation.</summary>
+    public bool TopTakesInput =>
+        Top is { IsClosing: false, ThisCanvas.SceneObject.ActiveSelf: true } top && top.TweenableWindow is not { Interactable: false };
+
+    /// <summary>
+    /// Goes on from the top window as a player would: the first of the <paramref name="preferred"/> buttons it has,
+    /// else its last button, else the back key. Nothing when no window takes input.
+    /// </summary>
+    public void Answer(params string[] preferred)
+    {
+        if (!TopTakesInput) return;
+        var top = Top!;
+        var buttons = top.SceneObject.GetComponentsInChildren<ExtendedButton>().Where(b => b.SceneObject.ActiveInHierarchy && b.Interactable).ToList();
+        var button = preferred.Select(name => buttons.FirstOrDefault(b => b.SceneObject.Name == name)).FirstOrDefault(b => b != null) ?? buttons.LastOrDefault();
+        if (button != null) Host.Click(button.SceneObject);
+        else Host.PressBack();
+    }
+
     /// <summary>Steps until a window of class T shows; fails with what is on screen after the frame limit.</summary>
     public T StepUntilShown<T>(int frameLimit = kDefaultFrameLimit) where T : PopUpWindowController
     {
@@ -75,7 +92,7 @@ public sealed class WindowDriver(HeadlessHost host)
             throw Fail($"Windows still open after {frameLimit} frames");
     }
 
-    private Exception Fail(string message) => new XunitException($"{message}. On screen:\n{Host.DumpVisible()}");
+    private Exception Fail(string message) => new WindowDriverException($"{message}. On screen:\n{Host.DumpVisible()}");
 
     private static SceneObject? Find(SceneObject node, string name)
     {
@@ -88,3 +105,6 @@ public sealed class WindowDriver(HeadlessHost host)
         return null;
     }
 }
+
+/// <summary>A window the driver was told to reach or press was not there; the message tells what was on screen.</summary>
+public sealed class WindowDriverException(string message) : Exception(message);
