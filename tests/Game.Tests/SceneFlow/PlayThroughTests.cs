@@ -8,6 +8,8 @@ using Grenlow.UI.Components;
 using Grenlow.UI.Game;
 using Grenlow.UI.Game.Components;
 using Grenlow.UI.Game.Components.PopUps.ChampionshipRoundResultPopUpWindow;
+using Grenlow.UI.Game.Components.PopUps.GameDisqualificationPopUpWindow;
+using Grenlow.UI.Game.Components.PopUps.InsufficientPlayerWarningPopUpWindow;
 using Grenlow.UI.Game.Components.PopUps.LeagueChangedPopUpWindow;
 using Grenlow.UI.Game.Components.Windows.CreateTeamWindow;
 using Grenlow.UI.Game.Components.Windows.GamePreparationWindow;
@@ -108,6 +110,42 @@ public sealed class PlayThroughTests : IDisposable
         _f.Driver.Press(LeagueChangedPopUpWindow.kButton);
         _f.Host.StepFrames(30);
         Assert.Contains(_f.Model.Team.Name, File.ReadAllText(_f.DataFile("UserChampionships.json")));
+    }
+
+    // J: five players sold through the game flow, the too-few-players warning once before the round, then the
+    // match forfeited, its pop-up leading to the round's results and the clock running again.
+    [Fact]
+    public void J_a_club_sold_below_a_full_side_is_warned_once_and_forfeits_its_match()
+    {
+        FoundClub();
+        var team = _f.Model.Team;
+        var facade = MainSingletonController.Instance!;
+        var league = (League)_f.Model.Championships.Championship!;
+        // A new club is first checked for its numbers after its first match.
+        facade.UpdateTime(league.NextRoundTime);
+        PlayMatchDay(league);
+        for (var sale = 0; sale < 5; sale++) facade.SellPlayer(team.GetNonEmptySlots().Last());
+        Assert.True(team.InsufficientPlayers);
+
+        facade.UpdateTime(league.NextRoundTime.AddDays(-2));
+        _f.Driver.StepUntilShown<InsufficientPlayerWarningPopUpWindowController>();
+        _f.Driver.Press(InsufficientPlayerWarningPopUpWindowController.kOkButton);
+        _f.Driver.StepUntilClosed();
+        facade.UpdateTime(league.NextRoundTime.AddDays(-1));
+        _f.Host.StepFrames(30);
+        Assert.False(PopUpController.Instance!.AnyActiveWindows());
+
+        facade.UpdateTime(league.NextRoundTime);
+        _f.Driver.StepUntilShown<GameDisqualificationPopUpWindowController>();
+        Assert.Equal(2, league.Ladder.Single(r => ReferenceEquals(r.Team, team)).GamesPlayed);
+        _f.Driver.Press(GameDisqualificationPopUpWindowController.kBackButton);
+        _f.Driver.StepUntilShown<ChampionshipRoundResultPopUpWindowController>();
+        _f.Driver.Press(ChampionshipRoundResultPopUpWindowController.kContinueButton);
+        _f.Driver.StepUntilClosed();
+        Assert.True(User.TimeCanBeUpdated);
+        var now = User.CurrentGameTime;
+        _f.Host.StepSeconds(AppConfig.General.RealSecondsPerGameHours + 0.1);
+        Assert.Equal(now.AddHours(1), User.CurrentGameTime);
     }
 
     // K: a restart on the same files, with every static as a new process has it: a second session, straight to the
