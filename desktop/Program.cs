@@ -31,6 +31,8 @@ public static class Program
             Console.Error.WriteLine($"grenlow: cannot use the data folder {folder}: {folderProblem}");
             return 4;
         }
+        // The serializer's first use costs a few hundred milliseconds of compiling: paid while the window opens.
+        _ = Task.Run(WarmUpSerializer);
         var problem = RaylibWindow.TryOpen();
         if (problem != null)
         {
@@ -48,6 +50,37 @@ public static class Program
         {
             Engine.Raylib.Audio.RaylibAudio.Shutdown();
             RaylibWindow.Close();
+        }
+    }
+
+    // Reads the packaged configs and the club's biggest files into throwaway objects; nothing is kept, and a
+    // failure only costs the head start.
+    private static void WarmUpSerializer()
+    {
+        var policy = new Orvalis.Data.Serialization.JSonSerializationPolicy();
+        var configs = Path.Combine(AppPaths.PackagedFolder, "Configs");
+        (string Path, Type Type)[] files =
+        [
+            (Path.Combine(configs, "EnglishTextsConfig.json"), typeof(Configs.TextsConfig)),
+            (Path.Combine(configs, "LeaguesConfig.json"), typeof(Configs.LeaguesConfig)),
+            (Path.Combine(configs, "PlayersConfig.json"), typeof(Configs.PlayersConfig)),
+            (Path.Combine(configs, "SponsorsConfig.json"), typeof(Configs.SponsorsConfig)),
+            (Path.Combine(AppPaths.DataFolder, "UserChampionships.json"), typeof(Domain.UserChampionships)),
+            (Path.Combine(AppPaths.DataFolder, "Team.json"), typeof(Domain.Team)),
+        ];
+        var restore = typeof(Orvalis.Data.Serialization.JSonSerializationPolicy).GetMethod(nameof(policy.Restore))!;
+        foreach (var (path, type) in files)
+        {
+            try
+            {
+                if (!File.Exists(path)) continue;
+                using var stream = File.OpenRead(path);
+                restore.MakeGenericMethod(type).Invoke(policy, [stream]);
+            }
+            catch (Exception)
+            {
+                // Start-up reads it again and reports what is wrong with it.
+            }
         }
     }
 
