@@ -12,6 +12,8 @@ using Grenlow.UI.Components;
 using Grenlow.UI.Game;
 using Grenlow.UI.Game.Components;
 using Grenlow.UI.Game.Components.MainScreen;
+using Grenlow.UI.Game.Components.PopUps.GameDisqualificationPopUpWindow;
+using Grenlow.UI.Game.Components.PopUps.LeagueChangedPopUpWindow;
 using Grenlow.UI.Game.Components.Windows.GamePreparationWindow;
 using Grenlow.UI.Game.Components.Windows.LanguageSelectionWindow;
 using Grenlow.UI.Game.States;
@@ -308,6 +310,31 @@ public sealed class GameSceneTests : IDisposable
             Due = true;
             BoundWhenDue = boundProfile() != null;
         }
+    }
+
+    [Fact]
+    public void A_forfeit_due_at_ready_that_ends_the_season_still_shows_the_season_pop_up()
+    {
+        var saved = SavedGame.NewGame(ModelFixture.Start);
+        var league = (League)saved.Championships.Championship!;
+        league.CurrentRound = league.Rounds.Count - 1;
+        league.UpdateLadder();
+        saved.User!.CurrentGameTime = league.NextRoundTime.AddHours(1);
+        saved.User.TimeFrozen = true;
+        foreach (var slot in saved.Team.GetNonEmptySlots().Skip(AppConfig.Team.MinimalTeamPlayersBeforeDisqualification - 1)) saved.Team.RemovePlayer(slot);
+        Assert.True(saved.Team.InsufficientPlayers);
+        saved.Team.Save(StorageType.Documents);
+        saved.Championships.Save(StorageType.Documents);
+        saved.User.Save(StorageType.Documents);
+
+        _f.Launch(until: GameScenes.Game);
+        StepUntilReady();
+        _f.Driver.StepUntilShown<GameDisqualificationPopUpWindowController>();
+        _f.Driver.Press(GameDisqualificationPopUpWindowController.kBackButton);
+
+        _f.Host.StepUntil(() => _f.Driver.Top is LeagueChangedPopUpWindow, 120);
+        Assert.IsAssignableFrom<LeagueChangedPopUpWindow>(_f.Driver.Top);
+        Assert.True(_f.Model.User!.TimeFrozen);
     }
 
     private GameReadyState StepUntilReady(int frameLimit = 30)
