@@ -134,7 +134,7 @@ public class AppInitializeState : AppState
         Load<LuxuryConfig>(c => AppConfig.Luxury = c);
     }
 
-    // Steps 8 to 10: the root model, from the legacy save, the root file or fresh.
+    // The root model: converted from an earlier version's save, read from the root file, or made fresh.
     private void LoadModel()
     {
         try
