@@ -8,6 +8,9 @@ public static class RaylibWindow
 {
     public const string Title = "Grenlow";
 
+    /// <summary>Frames a second at most, where vsync does not hold them back.</summary>
+    public const int FrameCap = 60;
+
     /// <summary>Returns null when the window is open, or the reason it could not be opened.</summary>
     public static string? TryOpen(int width = 540, int height = 960, bool visible = true)
     {
@@ -23,7 +26,7 @@ public static class RaylibWindow
         // Escape is the game's back key, never a way to close the window.
         Rl.SetExitKey(Raylib_cs.KeyboardKey.Null);
         // Vsync may be unavailable (virtual displays); the cap keeps an idle game from burning a core.
-        Rl.SetTargetFPS(60);
+        Rl.SetTargetFPS(FrameCap);
         return null;
     }
 

@@ -45,11 +45,13 @@ public static class Program
             }
             try
             {
-                var (frameCpu, work, memory) = GameFrames();
+                var game = GameFrames();
                 var bare = BareFrames();
-                Console.WriteLine($"Game scene frame: {work:0.000} ms of its own work (update, layout, submission; the present left out)");
-                Console.WriteLine($"Game scene at the frame cap: {frameCpu:0.000} ms of process CPU a frame (drawing included), resident memory {memory:0} MB");
-                Console.WriteLine($"Bare window at the same cap: {bare:0.000} ms of process CPU a frame (ratio {frameCpu / bare:0.00})");
+                Console.WriteLine($"Game scene frame: {game.WorkMs:0.000} ms of its own work (update, layout, submission; the present left out)");
+                Console.WriteLine($"Game scene at the frame cap: {game.FrameCpuMs:0.000} ms of process CPU a frame (drawing included), " +
+                                  $"{game.Fps:0.0} frames a second, {game.Drawn} of {Frames} drawn, resident memory {game.MemoryMb:0} MB");
+                Console.WriteLine($"Bare window at the same cap: {bare.FrameCpuMs:0.000} ms of process CPU a frame, {bare.Fps:0.0} frames a second, " +
+                                  $"every one drawn (ratio {game.FrameCpuMs / bare.FrameCpuMs:0.00})");
             }
             finally
             {
@@ -107,10 +109,13 @@ public static class Program
         return times;
     }
 
-    private static (double FrameCpuMs, double WorkMs, double MemoryMb) GameFrames()
+    private static (double FrameCpuMs, double WorkMs, double MemoryMb, double Fps, int Drawn) GameFrames()
     {
         var work = 0.0;
         var last = 0L;
+        var first = 0L;
+        var drawn = 0;
+        double fps = 0;
         using var host = new RaylibHost();
         GameScenes.Register();
         host.LoadFirstScene(GameScenes.LoadingScreen);
@@ -127,9 +132,10 @@ public static class Program
                 from = n;
                 process.Refresh();
                 started = process.TotalProcessorTime;
-                last = Stopwatch.GetTimestamp();
+                last = first = Stopwatch.GetTimestamp();
                 return true;
             }
+            if (host.Renderer.LastFrameDrawn) drawn++;
             // The frame's own work: the time since the last one less the present, where the cap waits.
             var now = Stopwatch.GetTimestamp();
             work += Stopwatch.GetElapsedTime(last, now).TotalMilliseconds - host.Renderer.LastPresentSeconds * 1000.0;
@@ -137,22 +143,27 @@ public static class Program
             if (n - from < Frames) return true;
             process.Refresh();
             cpu = (process.TotalProcessorTime - started).TotalMilliseconds / Frames;
+            fps = Frames / Stopwatch.GetElapsedTime(first, now).TotalSeconds;
             return false;
         });
         if (from < 0) throw new InvalidOperationException("the game scene never became ready");
         process.Refresh();
-        return (cpu, work / Frames, process.WorkingSet64 / (1024.0 * 1024.0));
+        return (cpu, work / Frames, process.WorkingSet64 / (1024.0 * 1024.0), fps, drawn);
     }
 
-    private static double BareFrames()
+    // The window library's own loop: cleared, drawn and swapped every frame, held to the cap by the library itself.
+    private static (double FrameCpuMs, double Fps) BareFrames()
     {
+        Rl.SetTargetFPS(RaylibWindow.FrameCap);
         var process = Process.GetCurrentProcess();
         for (var i = 0; i < 60; i++) Frame();
         process.Refresh();
         var started = process.TotalProcessorTime;
+        var watch = Stopwatch.StartNew();
         for (var i = 0; i < Frames; i++) Frame();
+        var seconds = watch.Elapsed.TotalSeconds;
         process.Refresh();
-        return (process.TotalProcessorTime - started).TotalMilliseconds / Frames;
+        return ((process.TotalProcessorTime - started).TotalMilliseconds / Frames, Frames / seconds);
 
         static void Frame()
         {

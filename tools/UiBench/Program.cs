@@ -33,6 +33,8 @@ public static class Program
         {
             var (images, texts) = Layout();
             var ui = MeasureUi(images, texts);
+            // The UI's renderer gave the window its cap back when it was disposed.
+            Rl.SetTargetFPS(0);
             var bare = MeasureBare(images, texts);
             Console.WriteLine($"{Images} images + {Texts} texts, layout and submission per frame (best of 5 x {Frames} frames):");
             Console.WriteLine($"  engine UI:  {ui:0.000} ms");
@@ -58,6 +60,9 @@ public static class Program
     private static double MeasureUi(Rect[] images, (Rect Rect, string Text)[] texts)
     {
         using var host = new RaylibHost();
+        // Every frame drawn and none waited for, as the bare calls are.
+        host.Renderer.SkipUnchangedFrames = false;
+        host.Renderer.FrameCap = 0;
         var texture = Checker();
         Sprites.Register(new Sprite("Bench", texture));
         var root = Canvas.CreateRoot("Canvas").SceneObject;
