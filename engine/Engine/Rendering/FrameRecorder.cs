@@ -1,4 +1,5 @@
-using System.Runtime.InteropServices;
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Engine.Rendering;
 
@@ -9,10 +10,7 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class FrameRecorder(IRenderer target) : IRenderer
 {
-    private List<Command> _frame = new();
-    private List<Command> _shown = new();
-    private Color _clear;
-    private Color _shownClear;
+    private readonly Recording _frame = new();
     private bool _stale = true;
     private int _clipDepth;
     private int _skipped;
@@ -33,15 +31,13 @@ public sealed class FrameRecorder(IRenderer target) : IRenderer
 
     public void BeginFrame(Color clear)
     {
-        _frame.Clear();
-        _clear = clear;
+        _frame.Begin(clear);
         _clipDepth = 0;
     }
 
     public void EndFrame()
     {
-        var same = SkipUnchanged && !_stale && (RedrawAfter <= 0 || _skipped < RedrawAfter) && _clear == _shownClear &&
-                   CollectionsMarshal.AsSpan(_frame).SequenceEqual(CollectionsMarshal.AsSpan(_shown));
+        var same = SkipUnchanged && !_stale && (RedrawAfter <= 0 || _skipped < RedrawAfter) && _frame.SameAsDrawn;
         LastFrameDrawn = !same;
         if (same)
         {
@@ -49,37 +45,36 @@ public sealed class FrameRecorder(IRenderer target) : IRenderer
             return;
         }
         _stale = true;
-        target.BeginFrame(_clear);
-        foreach (ref readonly var c in CollectionsMarshal.AsSpan(_frame)) Replay(in c);
-        target.EndFrame();
-        (_frame, _shown) = (_shown, _frame);
-        _shownClear = _clear;
+        _frame.Replay(target);
         _stale = false;
         _skipped = 0;
     }
 
     public void FillRect(Rect rect, Color color, float cornerRadius = 0f) =>
-        _frame.Add(new Command(Kind.Fill, default, rect, color, default, default, default, cornerRadius, 0f, null, 0, false));
+        _frame.Add(Kind.Fill, null, 0, default, rect, color, cornerRadius, 0f, false);
 
     public void StrokeRect(Rect rect, Color color, float thickness, float cornerRadius = 0f) =>
-        _frame.Add(new Command(Kind.Stroke, default, rect, color, default, default, default, cornerRadius, thickness, null, 0, false));
+        _frame.Add(Kind.Stroke, null, 0, default, rect, color, cornerRadius, thickness, false);
 
     public void DrawTexture(Texture texture, Rect source, Rect destination, Color tint, float rotationDegrees = 0f, bool greyscale = false) =>
-        _frame.Add(new Command(Kind.Texture, source, destination, tint, default, default, default, rotationDegrees, 0f, texture, texture.Version, greyscale));
+        _frame.Add(Kind.Texture, texture, texture.Version, source, destination, tint, rotationDegrees, 0f, greyscale);
 
     public void DrawMask(AlphaMask mask, float x, float y, Color color) =>
-        _frame.Add(new Command(Kind.Mask, default, new Rect(x, y, 0, 0), color, default, default, default, 0f, 0f, mask, mask.Version, false));
+        _frame.Add(Kind.Mask, mask, mask.Version, default, new Rect(x, y, 0, 0), color, 0f, 0f, false);
 
     public void DrawMaskRegion(AlphaMask mask, Rect source, Rect destination, Color color) =>
-        _frame.Add(new Command(Kind.MaskRegion, source, destination, color, default, default, default, 0f, 0f, mask, mask.Version, false));
+        _frame.Add(Kind.MaskRegion, mask, mask.Version, source, destination, color, 0f, 0f, false);
 
-    public void DrawMaskRegion(AlphaMask mask, Rect source, Rect destination, Color topLeft, Color topRight, Color bottomRight, Color bottomLeft) =>
-        _frame.Add(new Command(Kind.BlendedMaskRegion, source, destination, topLeft, topRight, bottomRight, bottomLeft, 0f, 0f, mask, mask.Version, false));
+    public void DrawMaskRegion(AlphaMask mask, Rect source, Rect destination, Color topLeft, Color topRight, Color bottomRight, Color bottomLeft)
+    {
+        _frame.Add(Kind.BlendedMaskRegion, mask, mask.Version, source, destination, topLeft, 0f, 0f, false);
+        _frame.AddCorners(new Corners(topRight, bottomRight, bottomLeft));
+    }
 
     public void PushClip(Rect rect)
     {
         _clipDepth++;
-        _frame.Add(new Command(Kind.PushClip, default, rect, default, default, default, default, 0f, 0f, null, 0, false));
+        _frame.Add(Kind.PushClip, null, 0, default, rect, default, 0f, 0f, false);
     }
 
     public void PopClip()
@@ -87,38 +82,7 @@ public sealed class FrameRecorder(IRenderer target) : IRenderer
         // Said at the call, where the unbalanced pop is, rather than when the frame is drawn.
         if (_clipDepth == 0) throw new InvalidOperationException("clip stack underflow");
         _clipDepth--;
-        _frame.Add(new Command(Kind.PopClip, default, default, default, default, default, default, 0f, 0f, null, 0, false));
-    }
-
-    private void Replay(in Command c)
-    {
-        switch (c.Kind)
-        {
-            case Kind.Fill:
-                target.FillRect(c.Destination, c.Color, c.Radius);
-                break;
-            case Kind.Stroke:
-                target.StrokeRect(c.Destination, c.Color, c.Thickness, c.Radius);
-                break;
-            case Kind.Texture:
-                target.DrawTexture((Texture)c.Source!, c.From, c.Destination, c.Color, c.Radius, c.Greyscale);
-                break;
-            case Kind.Mask:
-                target.DrawMask((AlphaMask)c.Source!, c.Destination.X, c.Destination.Y, c.Color);
-                break;
-            case Kind.MaskRegion:
-                target.DrawMaskRegion((AlphaMask)c.Source!, c.From, c.Destination, c.Color);
-                break;
-            case Kind.BlendedMaskRegion:
-                target.DrawMaskRegion((AlphaMask)c.Source!, c.From, c.Destination, c.Color, c.TopRight, c.BottomRight, c.BottomLeft);
-                break;
-            case Kind.PushClip:
-                target.PushClip(c.Destination);
-                break;
-            case Kind.PopClip:
-                target.PopClip();
-                break;
-        }
+        _frame.Add(Kind.PopClip, null, 0, default, default, default, 0f, 0f, false);
     }
 
     private enum Kind : byte
@@ -133,21 +97,141 @@ public sealed class FrameRecorder(IRenderer target) : IRenderer
         PopClip,
     }
 
+    /// <summary>A blended mask's other three corners, kept aside to keep the commands small.</summary>
+    private readonly record struct Corners(Color TopRight, Color BottomRight, Color BottomLeft);
+
     /// <summary>
-    /// One call with its arguments. Radius doubles as the texture's rotation; Color is the top left corner's of a
-    /// blended mask. The source's version is taken at the call: a picture changed since is a different frame.
+    /// One call with its arguments. Radius doubles as the texture's rotation. The source's version is taken at the
+    /// call: a picture changed since is a different frame.
     /// </summary>
-    private readonly record struct Command(
-        Kind Kind,
-        Rect From,
-        Rect Destination,
-        Color Color,
-        Color TopRight,
-        Color BottomRight,
-        Color BottomLeft,
-        float Radius,
-        float Thickness,
-        object? Source,
-        int Version,
-        bool Greyscale);
+    private struct Command
+    {
+        public Kind Kind;
+        public bool Greyscale;
+        public int Version;
+        public object? Source;
+        public Rect From;
+        public Rect Destination;
+        public Color Color;
+        public float Radius;
+        public float Thickness;
+
+        public readonly bool Matches(Kind kind, object? source, int version, in Rect from, in Rect destination, in Color color, float radius, float thickness, bool greyscale) =>
+            Kind == kind && Greyscale == greyscale && Version == version && ReferenceEquals(Source, source) &&
+            Bits(Destination) == Bits(destination) && Bits(From) == Bits(from) && Bits(Color) == Bits(color) &&
+            BitConverter.SingleToInt32Bits(Radius) == BitConverter.SingleToInt32Bits(radius) &&
+            BitConverter.SingleToInt32Bits(Thickness) == BitConverter.SingleToInt32Bits(thickness);
+
+        // Four floats compared bit for bit: exact, and one vector compare rather than four.
+        private static Vector128<int> Bits(in Rect r) => Unsafe.As<Rect, Vector128<int>>(ref Unsafe.AsRef(in r));
+
+        private static Vector128<int> Bits(in Color c) => Unsafe.As<Color, Vector128<int>>(ref Unsafe.AsRef(in c));
+    }
+
+    /// <summary>
+    /// The frame being recorded, written over the last one drawn: a call equal to the drawn frame's call at the same
+    /// place is only checked, not written, so a still screen costs a read through memory and no writes.
+    /// </summary>
+    private sealed class Recording
+    {
+        private Command[] _commands = new Command[256];
+        private Corners[] _corners = new Corners[16];
+        private int _count;
+        private int _cornerCount;
+        private int _drawnCount;
+        private int _drawnCornerCount;
+        private Color _clear;
+        private Color _drawnClear;
+        private bool _diverged;
+
+        public bool SameAsDrawn => !_diverged && _count == _drawnCount && _cornerCount == _drawnCornerCount && _clear == _drawnClear;
+
+        public void Begin(Color clear)
+        {
+            _count = 0;
+            _cornerCount = 0;
+            _clear = clear;
+            _diverged = false;
+        }
+
+        public void Add(Kind kind, object? source, int version, in Rect from, in Rect destination, in Color color, float radius, float thickness, bool greyscale)
+        {
+            if (!_diverged && _count < _drawnCount &&
+                _commands[_count].Matches(kind, source, version, from, destination, color, radius, thickness, greyscale))
+            {
+                _count++;
+                return;
+            }
+            _diverged = true;
+            if (_count == _commands.Length) Array.Resize(ref _commands, _count * 2);
+            ref var c = ref _commands[_count++];
+            c.Kind = kind;
+            c.Greyscale = greyscale;
+            c.Version = version;
+            c.Source = source;
+            c.From = from;
+            c.Destination = destination;
+            c.Color = color;
+            c.Radius = radius;
+            c.Thickness = thickness;
+        }
+
+        public void AddCorners(in Corners corners)
+        {
+            if (!_diverged && _cornerCount < _drawnCornerCount && _corners[_cornerCount] == corners)
+            {
+                _cornerCount++;
+                return;
+            }
+            _diverged = true;
+            if (_cornerCount == _corners.Length) Array.Resize(ref _corners, _cornerCount * 2);
+            _corners[_cornerCount++] = corners;
+        }
+
+        public void Replay(IRenderer target)
+        {
+            // What a longer drawn frame left past this one's end is dropped, so its pictures are not held on to.
+            if (_drawnCount > _count) Array.Clear(_commands, _count, _drawnCount - _count);
+            // Until it has been drawn whole, the frame cannot stand for what the target shows.
+            _drawnCount = _drawnCornerCount = 0;
+            target.BeginFrame(_clear);
+            var corner = 0;
+            for (var i = 0; i < _count; i++)
+            {
+                ref readonly var c = ref _commands[i];
+                switch (c.Kind)
+                {
+                    case Kind.Fill:
+                        target.FillRect(c.Destination, c.Color, c.Radius);
+                        break;
+                    case Kind.Stroke:
+                        target.StrokeRect(c.Destination, c.Color, c.Thickness, c.Radius);
+                        break;
+                    case Kind.Texture:
+                        target.DrawTexture((Texture)c.Source!, c.From, c.Destination, c.Color, c.Radius, c.Greyscale);
+                        break;
+                    case Kind.Mask:
+                        target.DrawMask((AlphaMask)c.Source!, c.Destination.X, c.Destination.Y, c.Color);
+                        break;
+                    case Kind.MaskRegion:
+                        target.DrawMaskRegion((AlphaMask)c.Source!, c.From, c.Destination, c.Color);
+                        break;
+                    case Kind.BlendedMaskRegion:
+                        ref readonly var k = ref _corners[corner++];
+                        target.DrawMaskRegion((AlphaMask)c.Source!, c.From, c.Destination, c.Color, k.TopRight, k.BottomRight, k.BottomLeft);
+                        break;
+                    case Kind.PushClip:
+                        target.PushClip(c.Destination);
+                        break;
+                    case Kind.PopClip:
+                        target.PopClip();
+                        break;
+                }
+            }
+            target.EndFrame();
+            _drawnCount = _count;
+            _drawnCornerCount = _cornerCount;
+            _drawnClear = _clear;
+        }
+    }
 }

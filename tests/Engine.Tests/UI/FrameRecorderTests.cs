@@ -43,6 +43,7 @@ public sealed class FrameRecorderTests
     [InlineData("blended corner")]
     [InlineData("clip rect")]
     [InlineData("extra call")]
+    [InlineData("fewer calls")]
     [InlineData("call order")]
     public void Any_change_is_drawn_once_and_then_left_alone(string change)
     {
@@ -144,8 +145,11 @@ public sealed class FrameRecorderTests
             if (change != "call order") r.DrawMask(_mask, change == "mask position" ? 8.5f : 8f, 9f, Color.White);
             r.PopClip();
             r.DrawMaskRegion(_mask, new Rect(0, 0, 1, 1), change == "region destination" ? new Rect(30, 30, 2, 3) : new Rect(30, 30, 2, 2), Color.Black);
-            r.DrawMaskRegion(_mask, new Rect(0, 0, 2, 2), new Rect(40, 40, 4, 4), Color.White, new Color(0.25f, 0, 0),
-                change == "blended corner" ? new Color(0, 0.5f, 0) : new Color(0, 0.25f, 0), Color.Black);
+            if (change != "fewer calls")
+            {
+                r.DrawMaskRegion(_mask, new Rect(0, 0, 2, 2), new Rect(40, 40, 4, 4), Color.White, new Color(0.25f, 0, 0),
+                    change == "blended corner" ? new Color(0, 0.5f, 0) : new Color(0, 0.25f, 0), Color.Black);
+            }
             if (change == "extra call") r.FillRect(new Rect(0, 0, 1, 1), Color.Black);
             r.EndFrame();
         }
