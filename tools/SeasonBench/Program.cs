@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using Engine;
 using Grenlow;
+using Grenlow.UI.TeamCreation.States;
+using Grenlow.UI.Game.Components.Windows.CreateTeamWindow;
 using Grenlow.Domain;
 using Grenlow.Enums;
 using Grenlow.Services;
@@ -94,20 +96,8 @@ public static class Program
     private static (MainSingletonController Facade, UpdatedAppModel Model) ClubBeforeLastRound(DateTime start)
     {
         var model = new UpdatedAppModel();
-        foreach (var type in Enum.GetValues<FacilityType>())
-        {
-            if (type.IsStadiumFacility())
-                model.StadiumFacilities.Facilities.Add(new StadiumFacility(type, AppConfig.StadiumFacilities.FacilityInfoByType[type].InitialLevel));
-            else
-                model.TrainingFacilities.Facilities.Add(new TrainingFacility(type, AppConfig.TrainingFacilities.FacilityInfoByType[type].InitialLevel));
-        }
-        model.Team = Team.CreateTeam("Harbour Town", TeamService.GetRandomJersey(false), start, model.TrainingFacilities);
-        var league = League.CreateLeague(start, DivisionType.D, model.Team);
-        model.Championships = new UserChampionships { Championship = league };
-        model.User = UserProfile.CreateUserProfile("Ana", "The Docks", start, league);
-        model.Fans = Fans.CreateFans(start, model.StadiumFacilities);
-        model.Trophies = UserTrophies.CreateUserTrophies();
-        model.Sponsors = UserSponsors.CreateSponsors(start, model.Fans);
+        TeamCreationState.CreateNewGame(model, new CreateTeamWindowController.Result("Ana", "Harbour Town", "The Docks"), start);
+        var league = (League)model.Championships.Championship!;
         typeof(UpdatedAppModel).GetProperty(nameof(UpdatedAppModel.Instance))!.SetValue(null, model);
         var facade = MainSingletonController.Instance!;
         facade.Model = model;
@@ -117,8 +107,8 @@ public static class Program
             facade.UpdateTime(league.NextRoundTime);
             facade.PlayNextMatch(match, 0f);
             facade.UpdateCurrentRoundRelault();
-            model.User.TimeFrozen = false;
-            model.User.PendingMatch = false;
+            model.User!.TimeFrozen = false;
+            model.User!.PendingMatch = false;
         }
         return (facade, model);
     }
