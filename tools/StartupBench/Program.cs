@@ -5,7 +5,6 @@ using Grenlow.UI.TeamCreation.States;
 using Grenlow.UI.Game.Components.Windows.CreateTeamWindow;
 using Grenlow.Domain;
 using Grenlow.Enums;
-using Grenlow.Services;
 using Orvalis.Data;
 
 namespace StartupBench;
